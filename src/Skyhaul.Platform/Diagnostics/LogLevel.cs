@@ -1,0 +1,8 @@
+namespace Skyhaul.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

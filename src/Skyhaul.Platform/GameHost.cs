@@ -1,0 +1,392 @@
+using System.Numerics;
+using Skyhaul.Platform.Diagnostics;
+using Skyhaul.Platform.Injection;
+using Skyhaul.Platform.Input;
+using Skyhaul.Platform.Physics;
+using Skyhaul.Platform.Scenes;
+using Skyhaul.Platform.Sequences;
+using Skyhaul.Platform.Tasks;
+using Skyhaul.Platform.Tweening;
+
+namespace Skyhaul.Platform;
+
+/// <summary>
+/// The engine: scenes, their objects and the frame loop. The desktop window and headless tests run
+/// the same <see cref="Step"/>. One host per thread; creating one makes it the thread's current host.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    [ThreadStatic]
+    private static GameHost? _current;
+
+    private readonly List<Scene> _scenes = new();
+    private readonly List<ITickable> _tickables = new();
+    private readonly Stack<List<Component>> _buffers = new();
+    private Scene? _constructionTarget;
+    private int _constructionDepth;
+
+    public GameHost()
+    {
+        _current = this;
+        ActiveScene = CreateScene("Main");
+    }
+
+    /// <summary>The host running on this thread, if any.</summary>
+    public static GameHost? Current => _current;
+
+    public FrameClock Clock { get; } = new();
+
+    public InputSystem Input { get; } = new();
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public TweenManager Tweens { get; } = new();
+
+    public FrameScheduler Tasks { get; } = new();
+
+    public SequenceRunner Sequences { get; } = new();
+
+    /// <summary>Draws step 9 of the frame; null when headless.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    public Scene ActiveScene { get; set; }
+
+    public IReadOnlyList<Scene> Scenes => _scenes;
+
+    /// <summary>Objects kept across scene loads live here.</summary>
+    public Scene PersistentScene => _persistent ??= CreateScene("DontDestroyOnLoad");
+
+    /// <summary>Where tests and tools can watch the frame's phases run (for the documented order).</summary>
+    public Action<FramePhase>? PhaseObserver { get; set; }
+
+    internal BehaviourRegistry Behaviours { get; } = new();
+
+    internal DestroyQueue Destroyer { get; } = new();
+
+    internal List<Component> PendingConstruction { get; } = new();
+
+    private Scene? _persistent;
+
+    public static GameHost Require() =>
+        _current ?? throw new InvalidOperationException("No GameHost runs on this thread; create one first.");
+
+    /// <summary>
+    /// Advances one frame. The order is fixed and tested:
+    /// 1. frame time and input poll; 2. physics, then trigger and collision callbacks;
+    /// 3. Start of behaviours enabled since the last frame; 4. ticked services, in binding order;
+    /// 5. Update; 6. tweens; 7. async continuations and sequences due this frame;
+    /// 8. LateUpdate (cameras follow here); 9. render; 10. end-of-frame continuations;
+    /// 11. deferred and delayed destroys.
+    /// </summary>
+    public void Step(float deltaSeconds)
+    {
+        MakeCurrent();
+        Clock.Advance(deltaSeconds);
+        Input.Poll();
+        Observe(FramePhase.Input);
+
+        Physics.Simulate(Clock.DeltaTime);
+        Observe(FramePhase.Physics);
+
+        Behaviours.RunStarts();
+        Observe(FramePhase.Start);
+
+        RunTickables();
+        Observe(FramePhase.Tick);
+
+        Behaviours.RunUpdates();
+        Observe(FramePhase.Update);
+
+        Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        Observe(FramePhase.Tweens);
+
+        Tasks.RunDue();
+        Sequences.Update();
+        Observe(FramePhase.Continuations);
+
+        Behaviours.RunLateUpdates();
+        Observe(FramePhase.LateUpdate);
+
+        Renderer?.Render();
+        Observe(FramePhase.Render);
+
+        Tasks.RunEndOfFrame();
+        Observe(FramePhase.EndOfFrame);
+
+        Destroyer.RunDue(this);
+        Observe(FramePhase.Destroy);
+    }
+
+    /// <summary>Makes this host the thread's current one (hosts made later on the same thread replace it).</summary>
+    public void MakeCurrent() => _current = this;
+
+    public Scene CreateScene(string name)
+    {
+        var scene = new Scene(name);
+        _scenes.Add(scene);
+        return scene;
+    }
+
+    /// <summary>Destroys every object of a scene at once and forgets it.</summary>
+    public void UnloadScene(Scene scene)
+    {
+        if (!_scenes.Remove(scene))
+        {
+            return;
+        }
+
+        for (var i = scene.Roots.Count - 1; i >= 0; i--)
+        {
+            Destroyer.DestroyNow(this, scene.Roots[i]);
+        }
+
+        scene.IsLoaded = false;
+        if (ActiveScene == scene)
+        {
+            ActiveScene = _scenes.Count > 0 && _scenes[0] != _persistent ? _scenes[0] : CreateScene("Main");
+        }
+    }
+
+    public void AddTickable(ITickable tickable) => _tickables.Add(tickable);
+
+    public void RemoveTickable(ITickable tickable) => _tickables.Remove(tickable);
+
+    /// <summary>Starts building objects whose creation callbacks must wait (see <see cref="ConstructionScope"/>).</summary>
+    public ConstructionScope BeginConstruction(Scene? target = null)
+    {
+        var scope = new ConstructionScope(this, target ?? SceneForNewObjects(), _constructionTarget, PendingConstruction.Count);
+        _constructionTarget = scope.Target;
+        _constructionDepth++;
+        return scope;
+    }
+
+    /// <summary>Tells every live behaviour that the application was paused (focus lost, minimised) or resumed.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        Application.IsFocused = !paused;
+        var buffer = RentBuffer();
+        foreach (var scene in _scenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                root.CollectInChildren(buffer, includeInactive: false);
+            }
+        }
+
+        foreach (var component in buffer)
+        {
+            if (component is Behaviour { IsActiveAndEnabled: true })
+            {
+                Guard(component, "OnApplicationPause", static (c, p) => c.OnApplicationPauseInternal(p), paused);
+            }
+        }
+
+        ReturnBuffer(buffer);
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive)
+        where T : class
+    {
+        var buffer = new List<T>();
+        FindObjectsOfType(buffer, includeInactive);
+        return buffer.Count > 0 ? buffer[0] : null;
+    }
+
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive)
+        where T : class
+    {
+        foreach (var scene in _scenes)
+        {
+            scene.CollectComponents(results, includeInactive);
+        }
+    }
+
+    public void Dispose()
+    {
+        for (var i = _scenes.Count - 1; i >= 0; i--)
+        {
+            UnloadScene(_scenes[i]);
+        }
+
+        if (_current == this)
+        {
+            _current = null;
+        }
+    }
+
+    internal T Instantiate<T>(Template<T> template, Transform? parent, Vector3? position, Quaternion? rotation)
+        where T : class
+    {
+        var scope = BeginConstruction(parent?.GameObject.Scene);
+        try
+        {
+            var result = template.Build();
+            var root = result switch
+            {
+                GameObject go => go,
+                Component c => c.GameObject,
+                _ => throw new InvalidOperationException(template + " built neither an object nor a component."),
+            };
+
+            if (parent is not null)
+            {
+                root.Transform.SetParent(parent, worldPositionStays: false);
+            }
+
+            if (position is { } p)
+            {
+                root.Transform.Position = p;
+            }
+
+            if (rotation is { } r)
+            {
+                root.Transform.Rotation = r;
+            }
+
+            return result;
+        }
+        finally
+        {
+            scope.Complete();
+        }
+    }
+
+    internal void KeepAcrossLoads(GameObject target)
+    {
+        if (target.Transform.ParentTransform is not null)
+        {
+            target.Transform.SetParent(null);
+        }
+
+        target.MoveToScene(PersistentScene);
+    }
+
+    internal Scene SceneForNewObjects() => _constructionTarget ?? ActiveScene;
+
+    internal void OnObjectCreated(GameObject gameObject)
+    {
+        if (_constructionDepth > 0)
+        {
+            gameObject.Transform.InConstruction = true;
+            PendingConstruction.Add(gameObject.Transform);
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (_constructionDepth > 0)
+        {
+            component.InConstruction = true;
+            PendingConstruction.Add(component);
+            return;
+        }
+
+        if (component.GameObject.ActiveInHierarchy)
+        {
+            Wake(component);
+        }
+    }
+
+    internal void EndConstruction(ConstructionScope scope, Scene? previousTarget)
+    {
+        _constructionDepth--;
+        _constructionTarget = previousTarget;
+        if (_constructionDepth > 0)
+        {
+            return;
+        }
+
+        // Wake in creation order; a component whose object is inactive wakes when it is first shown.
+        var buffer = RentBuffer();
+        buffer.AddRange(PendingConstruction);
+        PendingConstruction.Clear();
+        foreach (var component in buffer)
+        {
+            component.InConstruction = false;
+        }
+
+        foreach (var component in buffer)
+        {
+            if (!component.IsDestroyed && component.GameObject.ActiveInHierarchy)
+            {
+                Wake(component);
+            }
+        }
+
+        ReturnBuffer(buffer);
+    }
+
+    internal void OnActivationChanged(GameObject gameObject)
+    {
+        var buffer = RentBuffer();
+        gameObject.CollectInChildren(buffer, includeInactive: true);
+        foreach (var component in buffer)
+        {
+            if (component.InConstruction || component.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!component.IsAwake)
+            {
+                if (component.GameObject.ActiveInHierarchy)
+                {
+                    Wake(component);
+                }
+
+                continue;
+            }
+
+            Guard(component, "OnEnable/OnDisable", static (c, _) => c.RefreshEnabledState(), false);
+        }
+
+        ReturnBuffer(buffer);
+    }
+
+    internal List<Component> RentBuffer() => _buffers.Count > 0 ? _buffers.Pop() : new List<Component>(64);
+
+    internal void ReturnBuffer(List<Component> buffer)
+    {
+        buffer.Clear();
+        _buffers.Push(buffer);
+    }
+
+    private static void Wake(Component component)
+    {
+        Guard(component, "Awake", static (c, _) => c.RunAwake(), false);
+        if (!component.IsDestroyed && !component.IsDestroyPending)
+        {
+            Guard(component, "OnEnable", static (c, _) => c.RefreshEnabledState(), false);
+        }
+    }
+
+    private static void Guard(Component component, string callback, Action<Component, bool> action, bool argument)
+    {
+        // A failing callback is logged and the frame goes on, as in any engine.
+        try
+        {
+            action(component, argument);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, callback + " of " + component);
+        }
+    }
+
+    private void RunTickables()
+    {
+        for (var i = 0; i < _tickables.Count; i++)
+        {
+            try
+            {
+                _tickables[i].Tick();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Tick of " + _tickables[i].GetType().Name);
+            }
+        }
+    }
+
+    private void Observe(FramePhase phase) => PhaseObserver?.Invoke(phase);
+}

@@ -1,0 +1,103 @@
+namespace Skyhaul.Platform.Injection;
+
+/// <summary>
+/// Typed signals. A signal type must be declared before it is fired or subscribed to; delivery is
+/// synchronous, in subscription order, over the subscriber list as it was when the fire began.
+/// </summary>
+public sealed class SignalBus
+{
+    private readonly Dictionary<Type, Subscribers> _declared = new();
+
+    public bool IsDeclared<TSignal>() => _declared.ContainsKey(typeof(TSignal));
+
+    public void DeclareSignal<TSignal>()
+    {
+        if (!_declared.TryAdd(typeof(TSignal), new Subscribers()))
+        {
+            throw new InvalidOperationException("Signal " + typeof(TSignal).Name + " is declared twice.");
+        }
+    }
+
+    public void Subscribe<TSignal>(Action<TSignal> callback) => Get<TSignal>("subscribed to").Add(callback);
+
+    public void Subscribe<TSignal>(Action callback) => Get<TSignal>("subscribed to").Add(callback);
+
+    /// <summary>Removes exactly this callback (same target and method); unknown callbacks are ignored.</summary>
+    public void Unsubscribe<TSignal>(Action<TSignal> callback)
+    {
+        if (_declared.TryGetValue(typeof(TSignal), out var subscribers))
+        {
+            subscribers.Remove(callback);
+        }
+    }
+
+    public void Unsubscribe<TSignal>(Action callback)
+    {
+        if (_declared.TryGetValue(typeof(TSignal), out var subscribers))
+        {
+            subscribers.Remove(callback);
+        }
+    }
+
+    public void Fire<TSignal>(TSignal signal)
+    {
+        // The array is replaced, never mutated, on subscribe and unsubscribe: holding it is the snapshot.
+        var snapshot = Get<TSignal>("fired").Current;
+        for (var i = 0; i < snapshot.Length; i++)
+        {
+            switch (snapshot[i])
+            {
+                case Action<TSignal> typed:
+                    typed(signal);
+                    break;
+                case Action plain:
+                    plain();
+                    break;
+            }
+        }
+    }
+
+    public void Fire<TSignal>()
+        where TSignal : new() => Fire(new TSignal());
+
+    public int SubscriberCount<TSignal>() =>
+        _declared.TryGetValue(typeof(TSignal), out var s) ? s.Current.Length : 0;
+
+    private Subscribers Get<TSignal>(string action)
+    {
+        if (_declared.TryGetValue(typeof(TSignal), out var subscribers))
+        {
+            return subscribers;
+        }
+
+        throw new InvalidOperationException(
+            "Signal " + typeof(TSignal).Name + " was " + action + " but never declared; declare it in an installer first.");
+    }
+
+    private sealed class Subscribers
+    {
+        public Delegate[] Current { get; private set; } = Array.Empty<Delegate>();
+
+        public void Add(Delegate callback)
+        {
+            var next = new Delegate[Current.Length + 1];
+            Array.Copy(Current, next, Current.Length);
+            next[^1] = callback;
+            Current = next;
+        }
+
+        public void Remove(Delegate callback)
+        {
+            var index = Array.IndexOf(Current, callback);
+            if (index < 0)
+            {
+                return;
+            }
+
+            var next = new Delegate[Current.Length - 1];
+            Array.Copy(Current, 0, next, 0, index);
+            Array.Copy(Current, index + 1, next, index, Current.Length - index - 1);
+            Current = next;
+        }
+    }
+}

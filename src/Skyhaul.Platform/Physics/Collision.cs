@@ -1,0 +1,15 @@
+using Skyhaul.Platform.Scenes;
+
+namespace Skyhaul.Platform.Physics;
+
+/// <summary>What a collision callback receives: the other collider.</summary>
+public sealed class Collision
+{
+    public Collision(Collider collider) => Collider = collider;
+
+    public Collider Collider { get; }
+
+    public GameObject GameObject => Collider.GameObject;
+
+    public Transform Transform => Collider.Transform;
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Skyhaul.Platform.Scenes;
+
+/// <summary>Base of everything that lives in a scene: game objects and their components.</summary>
+public abstract class SceneObject
+{
+    /// <summary>True once the object has been destroyed; a destroyed object no longer exists.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True between a Destroy call and the end of the frame that carries it out.</summary>
+    public bool IsDestroyPending { get; internal set; }
+
+    public abstract string Name { get; set; }
+
+    /// <summary>Destroys the object at the end of this frame (or after <paramref name="delay"/> seconds of game time).</summary>
+    public static void Destroy(SceneObject? target, float delay = 0f)
+    {
+        if (target is null || target.IsDestroyed)
+        {
+            return;
+        }
+
+        GameHost.Require().Destroyer.Schedule(target, delay);
+    }
+
+    /// <summary>Makes a new copy of a template in the active scene (or under <paramref name="parent"/>).</summary>
+    public static T Instantiate<T>(Template<T> template, Transform? parent = null)
+        where T : class => GameHost.Require().Instantiate(template, parent, null, null);
+
+    public static T Instantiate<T>(Template<T> template, Vector3 position, Quaternion rotation, Transform? parent = null)
+        where T : class => GameHost.Require().Instantiate(template, parent, position, rotation);
+
+    /// <summary>Keeps a root object alive across scene loads.</summary>
+    public static void DontDestroyOnLoad(GameObject target) => GameHost.Require().KeepAcrossLoads(target);
+
+    public static T? FindObjectOfType<T>(bool includeInactive = false)
+        where T : class => GameHost.Require().FindObjectOfType<T>(includeInactive);
+
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
+        where T : class => GameHost.Require().FindObjectsOfType(results, includeInactive);
+
+    public override string ToString() => Name + " (" + GetType().Name + ")";
+}

@@ -1,0 +1,7 @@
+namespace Skyhaul.Platform.Scenes;
+
+public enum Space
+{
+    World,
+    Self,
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text.Json;
+using Skyhaul.Platform.Diagnostics;
+
+namespace Skyhaul.Platform.Storage;
+
+/// <summary>
+/// Preferences kept in one JSON file. Saves are atomic; a file that cannot be read is moved aside
+/// (never overwritten) and the store starts empty.
+/// </summary>
+public sealed class FilePreferenceStore : MemoryPreferenceStore
+{
+    public FilePreferenceStore(string path)
+    {
+        FilePath = path;
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Where an unreadable file was moved, if it was.</summary>
+    public string? BackupPath { get; private set; }
+
+    public override void Save()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteStartObject("int");
+            foreach (var pair in Ints)
+            {
+                json.WriteNumber(pair.Key, pair.Value);
+            }
+
+            json.WriteEndObject();
+            json.WriteStartObject("float");
+            foreach (var pair in Floats)
+            {
+                // Round-trip text so a stored float reads back bit for bit.
+                json.WritePropertyName(pair.Key);
+                json.WriteRawValue(pair.Value.ToString("R", CultureInfo.InvariantCulture));
+            }
+
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        AtomicFile.WriteAllText(FilePath, System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(FilePath));
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("the root is not an object");
+            }
+
+            if (root.TryGetProperty("int", out var ints))
+            {
+                foreach (var p in ints.EnumerateObject())
+                {
+                    Ints[p.Name] = p.Value.GetInt32();
+                }
+            }
+
+            if (root.TryGetProperty("float", out var floats))
+            {
+                foreach (var p in floats.EnumerateObject())
+                {
+                    Floats[p.Name] = p.Value.GetSingle();
+                }
+            }
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException)
+        {
+            Ints.Clear();
+            Floats.Clear();
+            BackupPath = FilePath + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            File.Move(FilePath, BackupPath, overwrite: true);
+            Log.Error("The preferences in " + FilePath + " could not be read (" + e.Message +
+                      "); kept them as " + BackupPath + " and started empty.");
+        }
+    }
+}
