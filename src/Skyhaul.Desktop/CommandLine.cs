@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Skyhaul.Desktop;
+
+/// <summary>Parses the desktop program's arguments into <see cref="DesktopOptions"/>.</summary>
+public static class CommandLine
+{
+    public const string DataDirVariable = "SKYHAUL_DATA_DIR";
+
+    /// <summary>A screenshot without --frames waits this long, so the first frames' warm-up is not what gets saved.</summary>
+    public const int DefaultScreenshotFrames = 30;
+
+    public const string Usage =
+        """
+        Usage: Skyhaul [options]
+
+          --screenshot FILE  save the screen to FILE (a .png) after the last frame, then exit
+          --frames N         render N frames, then exit (default with --screenshot: 30)
+          --data-dir DIR     keep saved data in DIR (default: $SKYHAUL_DATA_DIR, else the user's data folder)
+          --help             show this text
+
+        """;
+
+    /// <param name="args">The program's arguments.</param>
+    /// <param name="dataDirFromEnvironment">The value of SKYHAUL_DATA_DIR; --data-dir wins over it.</param>
+    public static bool TryParse(IReadOnlyList<string> args, string? dataDirFromEnvironment,
+        out DesktopOptions options, out string error)
+    {
+        string? screenshot = null;
+        int? frames = null;
+        string? dataDir = null;
+        bool help = false;
+        options = DesktopOptions.Default;
+        error = "";
+
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    help = true;
+                    break;
+                case "--screenshot":
+                    if (!TryTakeValue(args, ref i, out screenshot, out error))
+                        return false;
+                    if (!screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = $"--screenshot writes a PNG, so FILE must end in .png (got \"{screenshot}\")";
+                        return false;
+                    }
+                    break;
+                case "--frames":
+                    if (!TryTakeValue(args, ref i, out string count, out error))
+                        return false;
+                    if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                    {
+                        error = $"--frames needs a whole number of at least 1 (got \"{count}\")";
+                        return false;
+                    }
+                    frames = n;
+                    break;
+                case "--data-dir":
+                    if (!TryTakeValue(args, ref i, out dataDir, out error))
+                        return false;
+                    break;
+                default:
+                    error = $"unknown argument \"{arg}\"";
+                    return false;
+            }
+        }
+
+        if (screenshot is not null && frames is null)
+            frames = DefaultScreenshotFrames;
+        if (dataDir is null && !string.IsNullOrWhiteSpace(dataDirFromEnvironment))
+            dataDir = dataDirFromEnvironment;
+
+        options = new DesktopOptions(screenshot, frames, dataDir, help);
+        return true;
+    }
+
+    private static bool TryTakeValue(IReadOnlyList<string> args, ref int i, out string value, out string error)
+    {
+        string option = args[i];
+        // A following option is a forgotten value, not a file named "--frames".
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            value = "";
+            error = $"{option} needs a value";
+            return false;
+        }
+
+        i++;
+        value = args[i];
+        error = "";
+        return true;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Skyhaul.Desktop;
+
+/// <summary>What the desktop program was asked to do, from its command line and environment.</summary>
+/// <param name="ScreenshotPath">PNG to write after the last frame, or null.</param>
+/// <param name="Frames">Frames to render before exiting, or null to run until the window closes.</param>
+/// <param name="DataDir">Folder for the game's saved data, or null for the default one.</param>
+/// <param name="ShowHelp">Print the usage and exit.</param>
+public sealed record DesktopOptions(string? ScreenshotPath, int? Frames, string? DataDir, bool ShowHelp)
+{
+    public static DesktopOptions Default { get; } = new(null, null, null, false);
+}

@@ -1,0 +1,29 @@
+namespace Skyhaul.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (!CommandLine.TryParse(args, Environment.GetEnvironmentVariable(CommandLine.DataDirVariable),
+                out DesktopOptions options, out string error))
+        {
+            Console.Error.WriteLine($"Skyhaul: {error}");
+            Console.Error.Write(CommandLine.Usage);
+            return ExitCodes.Failure;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return ExitCodes.Ok;
+        }
+
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitCodes.NoDisplay;
+        }
+
+        return new DesktopApp(options).Run();
+    }
+}
