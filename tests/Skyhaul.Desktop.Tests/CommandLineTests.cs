@@ -1,0 +1,46 @@
+namespace Skyhaul.Desktop.Tests;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], string?, DesktopOptions> Accepted => new()
+    {
+        { [], null, DesktopOptions.Default },
+        { ["--help"], null, DesktopOptions.Default with { ShowHelp = true } },
+        { ["--frames", "12"], null, DesktopOptions.Default with { Frames = 12 } },
+        {
+            ["--screenshot", "out/a.PNG"], null,
+            DesktopOptions.Default with { ScreenshotPath = "out/a.PNG", Frames = CommandLine.DefaultScreenshotFrames }
+        },
+        {
+            ["--frames", "1", "--screenshot", "a.png", "--data-dir", "saves"], null,
+            new DesktopOptions("a.png", 1, "saves", false)
+        },
+        { [], "/env/saves", DesktopOptions.Default with { DataDir = "/env/saves" } },
+        { ["--data-dir", "mine"], "/env/saves", DesktopOptions.Default with { DataDir = "mine" } },
+        { [], "  ", DesktopOptions.Default },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void TryParse_reads_options_and_the_data_dir_variable(string[] args, string? env, DesktopOptions expected)
+    {
+        Assert.True(CommandLine.TryParse(args, env, out DesktopOptions options, out string error), error);
+        Assert.Equal(expected, options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "at least 1")]
+    [InlineData(new[] { "--frames", "-3" }, "at least 1")]
+    [InlineData(new[] { "--frames", "2.5" }, "whole number")]
+    [InlineData(new[] { "--frames", "99999999999" }, "whole number")]
+    [InlineData(new[] { "--screenshot", "--frames", "3" }, "--screenshot needs a value")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "must end in .png")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--fullscreen" }, "unknown argument \"--fullscreen\"")]
+    public void TryParse_rejects_bad_arguments_with_a_reason(string[] args, string reason)
+    {
+        Assert.False(CommandLine.TryParse(args, null, out _, out string error));
+        Assert.Contains(reason, error);
+    }
+}

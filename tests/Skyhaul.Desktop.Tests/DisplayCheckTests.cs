@@ -1,0 +1,18 @@
+namespace Skyhaul.Desktop.Tests;
+
+public class DisplayCheckTests
+{
+    [Theory]
+    [InlineData(null, null, true, false)]
+    [InlineData("", "", true, false)]
+    [InlineData(":99", null, true, true)]
+    [InlineData(null, "wayland-0", true, true)]
+    [InlineData(null, null, false, true)]
+    public void HasDisplay_needs_an_X_or_Wayland_display_on_Linux(string? display, string? wayland, bool isLinux,
+        bool expected)
+    {
+        string? Read(string name) => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null };
+
+        Assert.Equal(expected, DisplayCheck.HasDisplay(Read, isLinux));
+    }
+}
