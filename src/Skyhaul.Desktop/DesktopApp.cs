@@ -7,11 +7,15 @@ public sealed class DesktopApp
 {
     private readonly DesktopOptions _options;
     private readonly PlaceholderScene _scene = new();
+    private int _framesDrawn;
+    private bool _screenshotFailed;
 
     public DesktopApp(DesktopOptions options)
     {
         _options = options;
     }
+
+    private bool LastFrameDrawn => _framesDrawn >= _options.Frames;
 
     /// <returns>The process exit code.</returns>
     public int Run()
@@ -23,28 +27,25 @@ public sealed class DesktopApp
             return ExitCodes.Failure;
         }
 
-        int framesDrawn = 0;
-        while (!window.CloseRequested)
+        while (!window.CloseRequested && !LastFrameDrawn)
         {
             float dt = FrameTime.Clamp(Raylib.GetFrameTime());
             _scene.Update(dt);
-
-            Raylib.BeginDrawing();
-            _scene.Draw();
-            framesDrawn++;
-            bool lastFrame = framesDrawn >= _options.Frames;
-            if (lastFrame && _options.ScreenshotPath is not null && !TrySaveScreenshot(_options.ScreenshotPath))
-            {
-                Raylib.EndDrawing();
-                return ExitCodes.Failure;
-            }
-
-            Raylib.EndDrawing();
-            if (lastFrame)
-                break;
+            DrawFrame();
         }
 
-        return ExitCodes.Ok;
+        return _screenshotFailed ? ExitCodes.Failure : ExitCodes.Ok;
+    }
+
+    // One whole frame on screen; kept apart from the stepping because the game host calls its renderer mid-step.
+    private void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        _scene.Draw();
+        _framesDrawn++;
+        if (LastFrameDrawn && _options.ScreenshotPath is not null)
+            _screenshotFailed = !TrySaveScreenshot(_options.ScreenshotPath);
+        Raylib.EndDrawing();
     }
 
     private static bool TrySaveScreenshot(string path)

@@ -22,6 +22,20 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(image.CountColours() > 1, $"the {image.Width}x{image.Height} screenshot is a single colour");
     }
 
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run()
+    {
+        // A file where the screenshot's folder should be.
+        string blocker = Path.Combine(_scratch.FullName, "taken");
+        File.WriteAllText(blocker, "");
+
+        ProcessResult run = DesktopProgram.Run(["--screenshot", Path.Combine(blocker, "frame.png"), "--frames", "2"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Failure, run.ToString());
+        Assert.Contains("could not save the screenshot", run.Stderr);
+        Assert.DoesNotContain("Screenshot saved", run.Stdout);
+    }
+
     [LinuxTheory]
     [InlineData(new string[0], ExitCodes.NoDisplay, "Skyhaul needs a display")]
     [InlineData(new[] { "--screenshot", "never.png", "--frames", "5" }, ExitCodes.NoDisplay, "run it under xvfb-run")]
