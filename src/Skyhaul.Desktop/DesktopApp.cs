@@ -1,13 +1,28 @@
 using Raylib_cs;
+using Skyhaul.Desktop.Demo;
+using Skyhaul.Desktop.Rendering;
+using Skyhaul.Desktop.Ui;
+using Skyhaul.Platform;
+using Skyhaul.Platform.Diagnostics;
+using Skyhaul.Platform.Storage;
 
 namespace Skyhaul.Desktop;
 
-/// <summary>The desktop frame loop: measure the frame, advance, draw, and stop when asked or after the frames asked for.</summary>
-public sealed class DesktopApp
+/// <summary>
+/// The desktop frame loop: read the window's input into the host, step the host (which draws at its
+/// render phase), and stop when asked or after the frames asked for.
+/// </summary>
+public sealed class DesktopApp : IFrameRenderer
 {
+    private const string PreferencesFile = "prefs.json";
+    private const string LogFile = "skyhaul.log";
+
     private readonly DesktopOptions _options;
-    private readonly PlaceholderScene _scene = new();
+    private readonly SceneRenderer _sceneRenderer = new();
+    private readonly UiRenderer _uiRenderer = new();
+    private readonly DesktopInput _input = new();
     private int _framesDrawn;
+    private int _appliedFrameRate = DesktopWindow.TargetFps;
     private bool _screenshotFailed;
 
     public DesktopApp(DesktopOptions options)
@@ -15,11 +30,17 @@ public sealed class DesktopApp
         _options = options;
     }
 
-    private bool LastFrameDrawn => _framesDrawn >= _options.Frames;
+    private bool LastFrameDrawn => _options.Frames is { } frames && _framesDrawn >= frames;
 
     /// <returns>The process exit code.</returns>
     public int Run()
     {
+        DataFolder.Use(_options.DataDir);
+        using var logFile = new FileLogSink(DataFolder.FilePath(LogFile));
+        Log.AddSink(logFile);
+        Log.AddSink(ConsoleLogSink.Shared);
+        PlayerPrefs.Store = new FilePreferenceStore(DataFolder.FilePath(PreferencesFile));
+
         using DesktopWindow? window = DesktopWindow.Open();
         if (window is null)
         {
@@ -27,25 +48,54 @@ public sealed class DesktopApp
             return ExitCodes.Failure;
         }
 
-        while (!window.CloseRequested && !LastFrameDrawn)
+        using var host = new GameHost { Renderer = this };
+        _sceneRenderer.Load();
+        _uiRenderer.Load();
+        try
         {
-            float dt = FrameTime.Clamp(Raylib.GetFrameTime());
-            _scene.Update(dt);
-            DrawFrame();
+            DemoScene.Build(host);
+            while (!window.CloseRequested && !LastFrameDrawn)
+            {
+                ApplyFrameRate();
+                _input.Update(host);
+                host.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
+            }
+        }
+        finally
+        {
+            _uiRenderer.Unload();
+            _sceneRenderer.Unload();
+            Log.RemoveSink(logFile);
         }
 
         return _screenshotFailed ? ExitCodes.Failure : ExitCodes.Ok;
     }
 
-    // One whole frame on screen; kept apart from the stepping because the game host calls its renderer mid-step.
-    private void DrawFrame()
+    /// <summary>One whole frame on screen, at the host's render phase.</summary>
+    public void Render()
     {
+        var host = GameHost.Require();
         Raylib.BeginDrawing();
-        _scene.Draw();
+        Raylib.ClearBackground(new Raylib_cs.Color(135, 196, 235, 255));
+        _sceneRenderer.Draw(host);
+        _uiRenderer.Draw(host);
         _framesDrawn++;
         if (LastFrameDrawn && _options.ScreenshotPath is not null)
+        {
             _screenshotFailed = !TrySaveScreenshot(_options.ScreenshotPath);
+        }
+
         Raylib.EndDrawing();
+    }
+
+    private void ApplyFrameRate()
+    {
+        var wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DesktopWindow.TargetFps;
+        if (wanted != _appliedFrameRate)
+        {
+            _appliedFrameRate = wanted;
+            Raylib.SetTargetFPS(wanted);
+        }
     }
 
     private static bool TrySaveScreenshot(string path)
