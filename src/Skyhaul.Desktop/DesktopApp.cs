@@ -21,6 +21,7 @@ public sealed class DesktopApp : IFrameRenderer
     private readonly SceneRenderer _sceneRenderer = new();
     private readonly UiRenderer _uiRenderer = new();
     private readonly DesktopInput _input = new();
+    private readonly WindowPauseWatcher _pause = new();
     private int _framesDrawn;
     private int _appliedFrameRate = DesktopWindow.TargetFps;
     private bool _screenshotFailed;
@@ -40,6 +41,7 @@ public sealed class DesktopApp : IFrameRenderer
         Log.AddSink(logFile);
         Log.AddSink(ConsoleLogSink.Shared);
         PlayerPrefs.Store = new FilePreferenceStore(DataFolder.FilePath(PreferencesFile));
+        Application.UrlOpener = SystemBrowser.Open;
 
         using DesktopWindow? window = DesktopWindow.Open();
         if (window is null)
@@ -58,6 +60,7 @@ public sealed class DesktopApp : IFrameRenderer
             {
                 ApplyFrameRate();
                 _input.Update(host);
+                _pause.Update(host, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                 host.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
             }
         }

@@ -1,0 +1,9 @@
+namespace Skyhaul.Desktop;
+
+/// <summary>Which opener starts the browser.</summary>
+public enum BrowserPlatform
+{
+    Unix,
+    MacOS,
+    Windows,
+}
