@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Skyhaul.Game.Hud;
 
@@ -7,12 +8,16 @@ public static class StringHelper
 {
     private static readonly CultureInfo Format = CultureInfo.InvariantCulture;
 
+    // From 2^31 on, a float count no longer fits an int.
+    private const float IntRangeEnd = 2147483648f;
+
     public static string CountToString(float count)
     {
-        // Float-to-int conversion saturates, so huge balances read as the largest count rather than wrapping.
         if (count >= 1000f)
         {
-            return string.Format(Format, "{0}K", (int)count / 1000);
+            return count < IntRangeEnd
+                ? string.Format(Format, "{0}K", (int)count / 1000)
+                : string.Format(Format, "{0}K", Thousands(count));
         }
 
         if (count >= 100f)
@@ -32,4 +37,8 @@ public static class StringHelper
         count >= 1000
             ? string.Format(Format, "{0}K", count / 1000)
             : string.Format(Format, "{0}", count);
+
+    // A cast to int would saturate at 2147483K, so balances past 2^31 are divided exactly instead.
+    private static BigInteger Thousands(float count) =>
+        new BigInteger(float.IsPositiveInfinity(count) ? float.MaxValue : count) / 1000;
 }

@@ -24,7 +24,7 @@ public sealed class StringHelperTests
     [InlineData(0f, "0")]
     [InlineData(-1234f, "-1234")]
     [InlineData(-1500f, "-1500")]
-    [InlineData(1e12f, "2147483K")]
+    [InlineData(1e12f, "999999995K")]
     public void Float_counts(float count, string expected) => Assert.Equal(expected, StringHelper.CountToString(count));
 
     [Theory]
