@@ -81,6 +81,22 @@ public sealed class GameHost : IDisposable
     public void Step(float deltaSeconds)
     {
         MakeCurrent();
+
+        // Awaits inside the frame resume on the frame thread, even when what they wait for completes elsewhere.
+        var outerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Tasks.Context);
+        try
+        {
+            RunFrame(deltaSeconds);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outerContext);
+        }
+    }
+
+    private void RunFrame(float deltaSeconds)
+    {
         Clock.Advance(deltaSeconds);
         Input.Poll();
         Observe(FramePhase.Input);
@@ -207,6 +223,8 @@ public sealed class GameHost : IDisposable
         {
             UnloadScene(_scenes[i]);
         }
+
+        Tasks.Cancel();
 
         if (_current == this)
         {

@@ -27,6 +27,9 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>Starts a sequence by the name of a parameterless method of this component that returns IEnumerator.</summary>
     public Sequence? StartCoroutine(string methodName) => GameHost.Require().Sequences.Start(this, methodName);
 
+    /// <summary>Starts a sequence by the name of a one-parameter method of this component that returns IEnumerator.</summary>
+    public Sequence? StartCoroutine(string methodName, object? value) => GameHost.Require().Sequences.Start(this, methodName, value);
+
     public void StopCoroutine(Sequence? sequence)
     {
         if (sequence is not null)

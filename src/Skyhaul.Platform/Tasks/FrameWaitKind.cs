@@ -1,0 +1,9 @@
+namespace Skyhaul.Platform.Tasks;
+
+internal enum FrameWaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    Delay,
+    Until,
+}
