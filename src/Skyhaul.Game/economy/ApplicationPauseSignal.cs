@@ -1,0 +1,6 @@
+namespace Skyhaul.Game.Economy;
+
+public sealed class ApplicationPauseSignal
+{
+    public bool IsPaused;
+}

@@ -1,0 +1,11 @@
+using Skyhaul.Game.Gameplay;
+
+namespace Skyhaul.Game.Economy;
+
+/// <summary>The backpack as the catch processor sees it.</summary>
+public interface ILootStorage
+{
+    bool IsFull { get; }
+
+    bool IsCanAdd(LootObject lootObject);
+}

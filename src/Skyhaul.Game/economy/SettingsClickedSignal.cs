@@ -1,0 +1,6 @@
+namespace Skyhaul.Game.Economy;
+
+/// <summary>The HUD's settings button was tapped.</summary>
+public sealed class SettingsClickedSignal
+{
+}

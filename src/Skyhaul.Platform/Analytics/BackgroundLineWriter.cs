@@ -1,0 +1,164 @@
+using System.Text;
+using Skyhaul.Platform.Diagnostics;
+
+namespace Skyhaul.Platform.Analytics;
+
+/// <summary>A bounded queue of (file, line) pairs drained by one background thread that appends them.</summary>
+internal sealed class BackgroundLineWriter : IDisposable
+{
+    private static readonly TimeSpan DisposeWait = TimeSpan.FromSeconds(5);
+
+    private readonly object _gate = new();
+    private readonly Queue<(string Path, string Line)> _queue = new();
+    private readonly List<(string Path, string Line)> _batch = new();
+    private readonly StringBuilder _text = new();
+    private readonly int _capacity;
+    private Thread? _thread;
+    private long _accepted;
+    private long _finished;
+    private long _dropped;
+    private bool _stopping;
+
+    public BackgroundLineWriter(int capacity)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
+        _capacity = capacity;
+    }
+
+    public long Dropped
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _dropped;
+            }
+        }
+    }
+
+    /// <summary>Queues a line without waiting; false when the queue is full or the writer is stopped.</summary>
+    public bool TryEnqueue(string path, string line)
+    {
+        lock (_gate)
+        {
+            if (_stopping || _queue.Count >= _capacity)
+            {
+                _dropped++;
+                return false;
+            }
+
+            _queue.Enqueue((path, line));
+            _accepted++;
+            if (_thread is null)
+            {
+                _thread = new Thread(Run) { IsBackground = true, Name = "Analytics writer" };
+                _thread.Start();
+            }
+
+            Monitor.PulseAll(_gate);
+            return true;
+        }
+    }
+
+    /// <summary>Waits until every line queued before the call is written (or failed); false on time-out.</summary>
+    public bool Flush(TimeSpan? timeout = null)
+    {
+        var deadline = timeout is { } t ? DateTime.UtcNow + t : DateTime.MaxValue;
+        lock (_gate)
+        {
+            var target = _accepted;
+            while (_finished < target)
+            {
+                var left = deadline == DateTime.MaxValue ? Timeout.InfiniteTimeSpan : deadline - DateTime.UtcNow;
+                if (left != Timeout.InfiniteTimeSpan && left <= TimeSpan.Zero)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(_gate, left);
+            }
+
+            return true;
+        }
+    }
+
+    public void Dispose()
+    {
+        Flush(DisposeWait);
+        Thread? thread;
+        lock (_gate)
+        {
+            _stopping = true;
+            thread = _thread;
+            Monitor.PulseAll(_gate);
+        }
+
+        thread?.Join(DisposeWait);
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            lock (_gate)
+            {
+                while (_queue.Count == 0 && !_stopping)
+                {
+                    Monitor.Wait(_gate);
+                }
+
+                if (_queue.Count == 0)
+                {
+                    return;
+                }
+
+                while (_queue.Count > 0)
+                {
+                    _batch.Add(_queue.Dequeue());
+                }
+            }
+
+            WriteBatch();
+            lock (_gate)
+            {
+                _finished += _batch.Count;
+                _batch.Clear();
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    // Consecutive lines for the same file go out in one append.
+    private void WriteBatch()
+    {
+        var start = 0;
+        while (start < _batch.Count)
+        {
+            var path = _batch[start].Path;
+            var end = start;
+            _text.Clear();
+            while (end < _batch.Count && _batch[end].Path == path)
+            {
+                _text.Append(_batch[end].Line).Append('\n');
+                end++;
+            }
+
+            try
+            {
+                var directory = Path.GetDirectoryName(path);
+                if (!string.IsNullOrEmpty(directory))
+                {
+                    Directory.CreateDirectory(directory);
+                }
+
+                File.AppendAllText(path, _text.ToString());
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("Could not append " + (end - start) + " design events to " + path + ": " + e.Message);
+            }
+
+            start = end;
+        }
+    }
+}
