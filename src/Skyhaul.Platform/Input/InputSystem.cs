@@ -1,9 +1,182 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Skyhaul.Platform.Ui;
+
 namespace Skyhaul.Platform.Input;
 
-/// <summary>The host's input: the front end writes raw device state, the frame latches it.</summary>
+/// <summary>
+/// The host's input: the front end writes raw device state into <see cref="Raw"/>, and the frame's first
+/// phase latches it, lets the UI hit-test and dispatch pointer events, and then gives the presses that
+/// no UI element took to the on-screen stick. Everything read here stays fixed for the rest of the frame.
+/// </summary>
 public sealed class InputSystem
 {
+    // Keyboard axes ease in and out like a classic input manager: 3 units a second each way, snapping through zero.
+    private const float KeySensitivity = 3f;
+    private const float KeyGravity = 3f;
+
+    private readonly bool[] _held = new bool[RawInput.KeyCount];
+    private readonly bool[] _down = new bool[RawInput.KeyCount];
+    private readonly bool[] _up = new bool[RawInput.KeyCount];
+    private readonly List<char> _typed = new(16);
+    private readonly List<int> _takenByUi = new(4);
+    private List<PointerSample> _pointers = new(11);
+    private List<PointerSample> _previous = new(11);
+    private Vector2 _smoothedKeys;
+
+    public InputSystem() => EventSystem = new EventSystem(this);
+
+    /// <summary>What the front end writes before each step.</summary>
+    public RawInput Raw { get; } = new();
+
+    /// <summary>The UI's pointer and keyboard dispatch, and the list of canvases it draws from.</summary>
+    public EventSystem EventSystem { get; }
+
+    public FloatingJoystick Joystick { get; } = new();
+
+    public Vector2 WindowSize { get; private set; } = new(1280f, 720f);
+
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>This frame's pointers: fingers when any are down, otherwise the mouse.</summary>
+    public IReadOnlyList<PointerSample> Pointers => _pointers;
+
+    /// <summary>Characters typed since the last frame.</summary>
+    public ReadOnlySpan<char> TypedCharacters => CollectionsMarshal.AsSpan(_typed);
+
+    /// <summary>WASD and arrow keys as a direction, x right and y forward, normalised on diagonals.</summary>
+    public Vector2 KeyMove { get; private set; }
+
+    /// <summary>The stick and the keys together, at most length 1; what <see cref="MoveAction"/> reads.</summary>
+    public Vector2 Move { get; private set; }
+
+    public bool GetKey(Key key) => _held[(int)key];
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool GetKeyDown(Key key) => _down[(int)key];
+
+    /// <summary>True in the frame the key came up.</summary>
+    public bool GetKeyUp(Key key) => _up[(int)key];
+
+    /// <summary>The legacy "Horizontal" or "Vertical" axis in [-1, 1]; keys ease in and out, the stick does not.</summary>
+    public float GetAxis(string axisName) => Larger(Pick(axisName, _smoothedKeys), Pick(axisName, Joystick.Value));
+
+    /// <summary>The legacy axis without easing: -1, 0 or 1 from the keys, or the stick's value if that is larger.</summary>
+    public float GetAxisRaw(string axisName) => Larger(Pick(axisName, RawKeyAxes()), Pick(axisName, Joystick.Value));
+
     internal void Poll()
     {
+        LatchKeys();
+        LatchPointers();
+        Raw.ClearFrameEvents();
+
+        _takenByUi.Clear();
+        EventSystem.Process(_pointers, _takenByUi);
+
+        Joystick.Update(_pointers, _takenByUi, CanvasScaler.DefaultScaleFactor(WindowSize));
+        var keys = RawKeyAxes();
+        KeyMove = keys.LengthSquared() > 1f ? Vector2.Normalize(keys) : keys;
+        var move = KeyMove + Joystick.Value;
+        Move = move.LengthSquared() > 1f ? Vector2.Normalize(move) : move;
+        SmoothKeys(keys, GameHost.Current?.Clock.UnscaledDeltaTime ?? 0f);
+    }
+
+    private static float Larger(float a, float b) => MathF.Abs(a) >= MathF.Abs(b) ? a : b;
+
+    private static float Pick(string axisName, Vector2 value) => axisName switch
+    {
+        "Horizontal" => value.X,
+        "Vertical" => value.Y,
+        _ => throw new ArgumentException("Input axis " + axisName + " is not set up.", nameof(axisName)),
+    };
+
+    private static float Ease(float current, float target, float dt)
+    {
+        if (target != 0f && current != 0f && MathF.Sign(target) != MathF.Sign(current))
+        {
+            current = 0f;
+        }
+
+        var rate = target == 0f ? KeyGravity : KeySensitivity;
+        return Mathf.MoveTowards(current, target, rate * dt);
+    }
+
+    private Vector2 RawKeyAxes()
+    {
+        var x = (GetKey(Key.D) || GetKey(Key.Right) ? 1f : 0f) - (GetKey(Key.A) || GetKey(Key.Left) ? 1f : 0f);
+        var y = (GetKey(Key.W) || GetKey(Key.Up) ? 1f : 0f) - (GetKey(Key.S) || GetKey(Key.Down) ? 1f : 0f);
+        return new Vector2(x, y);
+    }
+
+    private void SmoothKeys(Vector2 target, float dt) =>
+        _smoothedKeys = new Vector2(Ease(_smoothedKeys.X, target.X, dt), Ease(_smoothedKeys.Y, target.Y, dt));
+
+    private void LatchKeys()
+    {
+        var rawHeld = Raw.Held;
+        var rawPressed = Raw.PressedKeys;
+        for (var i = 0; i < _held.Length; i++)
+        {
+            var now = rawHeld[i];
+            _down[i] = (now && !_held[i]) || rawPressed[i];
+            _up[i] = !now && _held[i];
+            _held[i] = now;
+        }
+
+        _typed.Clear();
+        _typed.AddRange(Raw.Characters);
+    }
+
+    private void LatchPointers()
+    {
+        WindowSize = Raw.WindowSize;
+        MousePosition = Raw.MousePosition;
+        (_previous, _pointers) = (_pointers, _previous);
+        _pointers.Clear();
+
+        var touches = Raw.Touches;
+        if (touches.Count > 0)
+        {
+            for (var i = 0; i < touches.Count; i++)
+            {
+                var t = touches[i];
+                _pointers.Add(new PointerSample(t.Id, t.Position, Held: true, Pressed: !WasHeld(t.Id), Released: false, IsTouch: true));
+            }
+        }
+        else
+        {
+            var down = Raw.MouseDown;
+            var wasDown = WasHeld(PointerSample.MouseId);
+            _pointers.Add(new PointerSample(PointerSample.MouseId, Raw.MousePosition, down, down && !wasDown, !down && wasDown, IsTouch: false));
+        }
+
+        // A pointer that was held and is gone now is reported released once, where it was last seen.
+        for (var i = 0; i < _previous.Count; i++)
+        {
+            var old = _previous[i];
+            if (old.Held && IndexOf(_pointers, old.Id) < 0)
+            {
+                _pointers.Add(old with { Held = false, Pressed = false, Released = true });
+            }
+        }
+    }
+
+    private bool WasHeld(int id)
+    {
+        var i = IndexOf(_previous, id);
+        return i >= 0 && _previous[i].Held;
+    }
+
+    private static int IndexOf(List<PointerSample> list, int id)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Id == id)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Skyhaul.Platform.Scenes;
+
+namespace Skyhaul.Platform.Ui;
+
+/// <summary>
+/// The root of a UI: every graphic below it is drawn as part of it. A screen-space canvas covers the window
+/// and scales by its <see cref="CanvasScaler"/> (or the default rule); a world-space canvas sits at its
+/// transform and faces the camera. Canvases draw by <see cref="SortingOrder"/>, later ones on top; a canvas
+/// inside another is drawn in its parent's order and can hide its own branch. Switching the canvas off hides
+/// it and its hit targets. Pointer input needs a <see cref="GraphicRaycaster"/> on the same object.
+/// Its object must be made with a <see cref="Ui.RectTransform"/>.
+/// </summary>
+public sealed class Canvas : MonoBehaviour
+{
+    private static int _nextSequence;
+
+    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Canvas units to window pixels, as of the last layout pass.</summary>
+    public float ScaleFactor { get; internal set; } = 1f;
+
+    public RectTransform RectTransform =>
+        Transform as RectTransform ?? throw new InvalidOperationException(
+            "Canvas " + Name + " needs a RectTransform: create its object with new GameObject(name, new RectTransform()).");
+
+    /// <summary>Tells apart canvases of equal sorting order: the one enabled first draws first, for good.</summary>
+    internal int Sequence { get; private set; }
+
+    internal bool ReceivesPointers
+    {
+        get
+        {
+            var raycaster = GetComponent<GraphicRaycaster>();
+            return raycaster is not null && raycaster.IsActiveAndEnabled;
+        }
+    }
+
+    /// <summary>Whether another canvas lies above this one, which then draws it.</summary>
+    internal bool IsNested
+    {
+        get
+        {
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            {
+                if (t.GameObject.GetComponent<Canvas>() is not null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    internal void DriveOverlay(Vector2 window)
+    {
+        var scaler = GetComponent<CanvasScaler>();
+        var scale = scaler is not null ? scaler.ScaleFactorFor(window) : CanvasScaler.DefaultScaleFactor(window);
+        ScaleFactor = scale;
+        RectTransform.DriveRoot(new Vector3(window.X * 0.5f, window.Y * 0.5f, 0f), scale, window / scale);
+    }
+
+    internal override void OnBecameEnabled()
+    {
+        base.OnBecameEnabled();
+        if (Sequence == 0)
+        {
+            Sequence = Interlocked.Increment(ref _nextSequence);
+        }
+
+        var events = GameHost.Require().Input.EventSystem;
+        events.Register(this);
+        if (RenderMode == RenderMode.ScreenSpaceOverlay && Transform is RectTransform)
+        {
+            DriveOverlay(events.Input.WindowSize);
+        }
+    }
+
+    internal override void OnBecameDisabled()
+    {
+        base.OnBecameDisabled();
+        GameHost.Current?.Input.EventSystem.Unregister(this);
+    }
+}

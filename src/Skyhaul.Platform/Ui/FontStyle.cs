@@ -1,0 +1,7 @@
+namespace Skyhaul.Platform.Ui;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}

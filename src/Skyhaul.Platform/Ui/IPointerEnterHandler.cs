@@ -1,0 +1,7 @@
+namespace Skyhaul.Platform.Ui;
+
+/// <summary>A pointer moved onto this element or one of its children.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

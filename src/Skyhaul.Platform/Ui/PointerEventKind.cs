@@ -1,0 +1,10 @@
+namespace Skyhaul.Platform.Ui;
+
+internal enum PointerEventKind
+{
+    Down,
+    Up,
+    Enter,
+    Exit,
+    Click,
+}
