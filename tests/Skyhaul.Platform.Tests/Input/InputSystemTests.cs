@@ -1,0 +1,160 @@
+using System.Numerics;
+using Skyhaul.Platform.Input;
+using Skyhaul.Platform.Tests.Ui;
+using Skyhaul.Platform.Ui;
+
+namespace Skyhaul.Platform.Tests.Input;
+
+public sealed class InputSystemTests : UiFixture
+{
+    private InputSystem Input => Host.Input;
+
+    [Theory]
+    [InlineData(45f, 0f, 0.5f, 0f)]
+    [InlineData(0f, 45f, 0f, -0.5f)]
+    [InlineData(900f, 0f, 1f, 0f)]
+    [InlineData(-300f, -400f, -0.6f, 0.8f)]
+    public void Dragging_from_the_press_point_gives_direction_and_strength_up_to_the_radius(float dx, float dy, float x, float y)
+    {
+        var start = new Vector2(300, 500);
+        Press(start);
+        Assert.True(Input.Joystick.IsVisible);
+        Assert.Equal(start, Input.Joystick.Center);
+
+        MouseAt(start + new Vector2(dx, dy), down: true);
+
+        var value = Input.Joystick.Value;
+        Assert.Equal(x, value.X, 4);
+        Assert.Equal(y, value.Y, 4);
+        Assert.True((Input.Joystick.Knob - start).Length() <= Input.Joystick.RadiusPixels + 1e-3f);
+
+        Release(start);
+        Assert.False(Input.Joystick.IsVisible);
+        Assert.Equal(Vector2.Zero, Input.Move);
+    }
+
+    [Fact]
+    public void The_radius_scales_with_the_window_like_the_ui()
+    {
+        Input.Raw.WindowSize = new Vector2(2560, 1440);
+        Press(new Vector2(1000, 1000));
+        MouseAt(new Vector2(1090, 1000), down: true);
+
+        Assert.Equal(180f, Input.Joystick.RadiusPixels, 3);
+        Assert.Equal(0.5f, Input.Joystick.Value.X, 4);
+    }
+
+    [Fact]
+    public void A_press_that_ui_takes_never_reaches_the_joystick()
+    {
+        var canvas = MakeCanvas();
+        var button = Make<Button>("button", canvas.Transform, Vector2.Zero, new Vector2(100, 100));
+        button.GameObject.AddComponent<Image>();
+
+        Press(Screen(0, 0));
+        MouseAt(Screen(200, 0), down: true);
+
+        Assert.False(Input.Joystick.IsVisible);
+        Assert.Equal(Vector2.Zero, Input.Move);
+    }
+
+    [Fact]
+    public void A_second_finger_on_a_button_leaves_the_held_joystick_alone()
+    {
+        var canvas = MakeCanvas();
+        var button = Make<Button>("button", canvas.Transform, Vector2.Zero, new Vector2(100, 100));
+        button.GameObject.AddComponent<Image>();
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        Input.Raw.SetTouch(0, new Vector2(100, 600));
+        Frame();
+        Input.Raw.SetTouch(0, new Vector2(145, 600));
+        Input.Raw.SetTouch(1, Screen(0, 0));
+        Frame();
+        Input.Raw.RemoveTouch(1);
+        Frame();
+
+        Assert.Equal(1, clicks);
+        Assert.True(Input.Joystick.IsVisible);
+        Assert.Equal(0, Input.Joystick.PointerId);
+        Assert.Equal(0.5f, Input.Joystick.Value.X, 4);
+    }
+
+    [Theory]
+    [InlineData(new[] { Key.W }, 0f, 1f)]
+    [InlineData(new[] { Key.Left }, -1f, 0f)]
+    [InlineData(new[] { Key.W, Key.D }, 0.70710677f, 0.70710677f)]
+    [InlineData(new[] { Key.Down, Key.A }, -0.70710677f, -0.70710677f)]
+    [InlineData(new[] { Key.A, Key.D }, 0f, 0f)]
+    [InlineData(new[] { Key.Up, Key.W }, 0f, 1f)]
+    public void Keys_give_a_normalised_move_and_legacy_axes(Key[] keys, float x, float y)
+    {
+        var actions = new PlayerActions();
+        actions.Enable();
+        foreach (var key in keys)
+        {
+            Input.Raw.SetKey(key, true);
+        }
+
+        Frame();
+
+        var move = actions.Move.ReadValue();
+        Assert.Equal(x, move.X, 5);
+        Assert.Equal(y, move.Y, 5);
+        Assert.Equal(MathF.Sign(x), Platform.Input.Input.GetAxisRaw("Horizontal"));
+        Assert.Equal(MathF.Sign(y), Platform.Input.Input.GetAxisRaw("Vertical"));
+    }
+
+    [Fact]
+    public void Legacy_axes_ease_in_and_snap_through_zero()
+    {
+        Input.Raw.SetKey(Key.D, true);
+        Frame(0.1f);
+        Assert.Equal(0.3f, Input.GetAxis("Horizontal"), 4);
+        Frame(0.5f);
+        Assert.Equal(1f, Input.GetAxis("Horizontal"));
+
+        Input.Raw.SetKey(Key.D, false);
+        Input.Raw.SetKey(Key.A, true);
+        Frame(0.1f);
+        Assert.Equal(-0.3f, Input.GetAxis("Horizontal"), 4);
+        Assert.Throws<ArgumentException>(() => Input.GetAxis("Jump"));
+    }
+
+    [Fact]
+    public void Stick_and_keys_together_stay_within_length_one_and_disabled_actions_read_zero()
+    {
+        var actions = new PlayerActions();
+        Input.Raw.SetKey(Key.W, true);
+        Press(new Vector2(300, 300));
+        MouseAt(new Vector2(390, 300), down: true);
+
+        Assert.Equal(Vector2.Zero, actions.Move.ReadValue());
+        actions.Enable();
+        var move = actions.Move.ReadValue();
+        Assert.Equal(1f, move.Length(), 4);
+        Assert.Equal(move.X, move.Y, 4);
+        actions.Disable();
+        Assert.Equal(Vector2.Zero, actions.Move.ReadValue());
+    }
+
+    [Fact]
+    public void Key_edges_last_one_frame_and_a_short_tap_still_counts()
+    {
+        Input.Raw.SetKey(Key.Space, true);
+        Frame();
+        Assert.True(Input.GetKeyDown(Key.Space));
+        Frame();
+        Assert.False(Input.GetKeyDown(Key.Space));
+        Assert.True(Input.GetKey(Key.Space));
+        Input.Raw.SetKey(Key.Space, false);
+        Frame();
+        Assert.True(Input.GetKeyUp(Key.Space));
+
+        Input.Raw.PressKey(Key.Enter);
+        Frame();
+        Assert.True(Input.GetKeyDown(Key.Enter));
+        Assert.False(Input.GetKey(Key.Enter));
+    }
+}
