@@ -12,4 +12,7 @@ public sealed class Collision
     public GameObject GameObject => Collider.GameObject;
 
     public Transform Transform => Collider.Transform;
+
+    /// <summary>The other collider's rigid body, if it has one.</summary>
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Skyhaul.Platform.Physics;
+
+/// <summary>An oriented box that turns and scales with its transform.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            SettingsChanged();
+        }
+    }
+
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = Vector3.Abs(value);
+            SettingsChanged();
+        }
+    }
+
+    internal override WorldShape BuildShape() =>
+        WorldShape.Box(Transform.TransformPoint(_center), Transform.Rotation, _size * Transform.LossyScale * 0.5f);
+}

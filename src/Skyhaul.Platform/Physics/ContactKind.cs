@@ -1,0 +1,8 @@
+namespace Skyhaul.Platform.Physics;
+
+internal enum ContactKind : byte
+{
+    TriggerEnter,
+    TriggerExit,
+    CollisionEnter,
+}
