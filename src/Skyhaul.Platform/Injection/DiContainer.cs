@@ -359,9 +359,10 @@ public sealed class DiContainer : IDisposable
             var component = binding.Concrete.IsInstanceOfType(built) ? built : FindOnCopy(root, binding.Concrete);
             if (component is null)
             {
+                // Gone before the scope completes, so nothing of the unusable copy wakes.
                 if (root is not null)
                 {
-                    SceneObject.Destroy(root);
+                    host.Destroyer.DestroyNow(host, root);
                 }
 
                 throw new InjectionException(

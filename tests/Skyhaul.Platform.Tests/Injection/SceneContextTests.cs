@@ -115,6 +115,37 @@ public sealed class SceneContextTests : IDisposable
     }
 
     [Fact]
+    public void Project_singles_from_templates_that_refer_to_each_other_are_all_made_before_either_is_handed_the_other()
+    {
+        var levels = new Template<Levels>("levels", () => Add<Levels>("levels"));
+        var saves = new Template<Saves>("saves", () => Add<Saves>("saves"));
+        _loader.Registry.RegisterProjectContext(context =>
+        {
+            var existing = Add<Spawner>("content loader");
+            existing.Transform.SetParent(context.Transform);
+            context.Installers.Add(new TemplateProjectInstaller(levels, saves, existing));
+        });
+        _loader.Registry.RegisterScene("Boot", _ => { });
+
+        Load("Boot");
+
+        var container = ProjectContext.Current!.Container;
+        var madeLevels = container.Resolve<Levels>();
+        var madeSaves = container.Resolve<Saves>();
+        Assert.Same(madeSaves, madeLevels.Saves);
+        Assert.Same(madeLevels, madeSaves.Levels);
+        Assert.Same(_host.PersistentScene, madeLevels.GameObject.Scene);
+        Assert.Equal(
+            new[]
+            {
+                "Service made", "Construct saves", "Construct levels", "Construct content loader",
+                "Awake content loader", "Awake levels", "Awake saves",
+            },
+            _calls);
+        Assert.True(madeLevels.SawSavesInAwake && madeSaves.SawLevelsInAwake);
+    }
+
+    [Fact]
     public void A_scene_whose_installer_cannot_be_honoured_fails_with_the_reason_in_the_log()
     {
         _loader.Registry.RegisterScene("Game", _ =>
@@ -193,6 +224,57 @@ public sealed class SceneContextTests : IDisposable
             Container.Bind<List<string>>().FromInstance(contentLoader.Calls!);
             Container.Bind<Service>().AsSingle().NonLazy();
             Container.Bind<Spawner>().FromInstance(contentLoader);
+        }
+    }
+
+    internal sealed class TemplateProjectInstaller(Template<Levels> levels, Template<Saves> saves, Spawner contentLoader) : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.Bind<List<string>>().FromInstance(contentLoader.Calls!);
+            Container.Bind<Service>().AsSingle().NonLazy();
+            Container.Bind<Levels>().FromComponentInNewPrefab(levels).AsSingle().NonLazy();
+            Container.Bind<Saves>().FromComponentInNewPrefab(saves).AsSingle().NonLazy();
+            Container.Bind<Spawner>().FromInstance(contentLoader).AsSingle().NonLazy();
+        }
+    }
+
+    internal sealed class Levels : Recorder
+    {
+        public Saves? Saves { get; private set; }
+
+        public bool SawSavesInAwake { get; private set; }
+
+        protected override void Awake()
+        {
+            base.Awake();
+            SawSavesInAwake = Saves is not null;
+        }
+
+        private void Construct(Saves saves, Spawner contentLoader)
+        {
+            _ = contentLoader;
+            Saves = saves;
+            Calls!.Add("Construct " + Name);
+        }
+    }
+
+    internal sealed class Saves : Recorder
+    {
+        public Levels? Levels { get; private set; }
+
+        public bool SawLevelsInAwake { get; private set; }
+
+        protected override void Awake()
+        {
+            base.Awake();
+            SawLevelsInAwake = Levels is not null;
+        }
+
+        private void Construct(Levels levels)
+        {
+            Levels = levels;
+            Calls!.Add("Construct " + Name);
         }
     }
 
