@@ -110,7 +110,10 @@ public sealed class DiContainer : IDisposable
         _queued.Add(target);
     }
 
-    /// <summary>Makes the NonLazy instances, injects the queue, then registers tickables and initialises, in binding order.</summary>
+    /// <summary>
+    /// Makes the NonLazy instances, injects the queue, then registers tickables and initialises, in binding order.
+    /// Bindings added after this still resolve, but are not made early, ticked or initialised.
+    /// </summary>
     public void Start() => Start(null);
 
     /// <summary>Removes this container's ticked services from the host. Instances it made are left to their scene.</summary>
