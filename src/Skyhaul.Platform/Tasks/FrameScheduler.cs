@@ -52,8 +52,7 @@ public sealed class FrameScheduler
     {
         if (!IsFrameThread)
         {
-            // Awaited from another thread: hand the wait over to the frame thread, where it resumes.
-            Post(_ => Schedule(kind, continuation, frame, seconds, condition), null);
+            ScheduleFromOtherThread(kind, continuation, frame, seconds, condition);
             return;
         }
 
@@ -70,6 +69,11 @@ public sealed class FrameScheduler
 
         _waits.Add(new Pending(continuation, kind, frame, seconds, condition));
     }
+
+    // Awaited from another thread: the wait is handed over to the frame thread, where it resumes.
+    // Kept apart from Schedule, whose every call would otherwise allocate this lambda's closure.
+    private void ScheduleFromOtherThread(FrameWaitKind kind, Action continuation, int frame, double seconds, Func<bool>? condition) =>
+        Post(_ => Schedule(kind, continuation, frame, seconds, condition), null);
 
     internal void Post(SendOrPostCallback callback, object? state)
     {
