@@ -15,6 +15,7 @@ public abstract class Tween
     private Action? _onComplete;
     private double _elapsed;
     private bool _begun;
+    private bool _completing;
 
     private protected Tween(object? target, float duration)
     {
@@ -138,7 +139,8 @@ public abstract class Tween
     /// <summary>Jumps to the end value and runs the update and completion callbacks.</summary>
     internal void Complete()
     {
-        if (!IsActive)
+        // A callback of this very completion may ask for it again (complete-all from the last update).
+        if (!IsActive || _completing)
         {
             return;
         }
@@ -149,10 +151,15 @@ public abstract class Tween
             return;
         }
 
+        _completing = true;
         try
         {
             ApplyEnd();
             _onUpdate?.Invoke();
+            if (!IsActive)
+            {
+                return; // killed by its last update
+            }
 
             // Inactive before the completion callback, so that it may start a new tween on the same
             // target and find nothing running there.

@@ -168,6 +168,24 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Completing_again_from_the_last_update_completes_once()
+    {
+        var updates = 0;
+        var completions = 0;
+        FloatTween(10f, 1f)
+            .OnUpdate(() =>
+            {
+                updates++;
+                Tweens.CompleteAll();
+            })
+            .OnComplete(() => completions++);
+
+        _host.Step(1f);
+
+        Assert.Equal((1, 1), (updates, completions));
+    }
+
+    [Fact]
     public void A_tween_whose_target_was_destroyed_ends_silently()
     {
         var go = new GameObject("door");
