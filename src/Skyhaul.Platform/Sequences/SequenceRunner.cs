@@ -175,16 +175,6 @@ public sealed class SequenceRunner
             return;
         }
 
-        var kept = 0;
-        for (var i = 0; i < _running.Count; i++)
-        {
-            var sequence = _running[i];
-            if (sequence.IsRunning)
-            {
-                _running[kept++] = sequence;
-            }
-        }
-
-        _running.RemoveRange(kept, _running.Count - kept);
+        _running.RemoveAll(static s => !s.IsRunning);
     }
 }

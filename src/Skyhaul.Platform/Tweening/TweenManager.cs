@@ -132,16 +132,6 @@ public sealed class TweenManager
             return;
         }
 
-        var kept = 0;
-        for (var i = 0; i < _tweens.Count; i++)
-        {
-            var tween = _tweens[i];
-            if (tween.IsActive)
-            {
-                _tweens[kept++] = tween;
-            }
-        }
-
-        _tweens.RemoveRange(kept, _tweens.Count - kept);
+        _tweens.RemoveAll(static t => !t.IsActive);
     }
 }

@@ -2,26 +2,15 @@ using System.Collections;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Sequences;
+using Skyhaul.Platform.Tests.Tasks;
 
 namespace Skyhaul.Platform.Tests.Sequences;
 
-public sealed class SequenceTests : IDisposable
+public sealed class SequenceTests : HostedTest
 {
-    private readonly GameHost _host = new();
-    private readonly MemoryLogSink _log = new();
     private readonly Runner _runner;
 
-    public SequenceTests()
-    {
-        Log.AddThreadSink(_log);
-        _runner = new GameObject("runner").AddComponent<Runner>();
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveThreadSink(_log);
-        _host.Dispose();
-    }
+    public SequenceTests() => _runner = new GameObject("runner").AddComponent<Runner>();
 
     private List<string> Events => _runner.Events;
 
@@ -36,7 +25,7 @@ public sealed class SequenceTests : IDisposable
         Steps(5);
         Assert.Equal(new[] { "step 0", "step 1", "step 2", "done" }, Events);
         Assert.False(sequence.IsRunning);
-        Assert.Equal(0, _host.Sequences.Count);
+        Assert.Equal(0, Host.Sequences.Count);
     }
 
     [Theory]
@@ -45,13 +34,13 @@ public sealed class SequenceTests : IDisposable
     [InlineData(4f, 3)]
     public void Waiting_seconds_counts_scaled_game_time(float timeScale, int expectedFrames)
     {
-        _host.Clock.TimeScale = timeScale;
+        Host.Clock.TimeScale = timeScale;
         _runner.StartCoroutine(_runner.Waiting(new WaitForSeconds(1f)));
 
         var frames = 0;
         while (!Events.Contains("waited") && frames < 50)
         {
-            _host.Step(0.1f);
+            Host.Step(0.1f);
             frames++;
         }
 
@@ -105,7 +94,7 @@ public sealed class SequenceTests : IDisposable
         Assert.False(hidden.IsRunning);
         Assert.False(destroyed.IsRunning);
         Assert.Equal(new[] { "step 0" }, Events);
-        Assert.Equal(0, _host.Sequences.Count);
+        Assert.Equal(0, Host.Sequences.Count);
     }
 
     [Fact]
@@ -129,7 +118,7 @@ public sealed class SequenceTests : IDisposable
 
         Assert.False(sequence.IsRunning);
         Assert.Empty(Events);
-        Assert.True(_log.Contains(LogLevel.Warning, "not started"));
+        Assert.True(Logged.Contains(LogLevel.Warning, "not started"));
     }
 
     [Fact]
@@ -161,8 +150,8 @@ public sealed class SequenceTests : IDisposable
     {
         Assert.Null(_runner.StartCoroutine(name));
 
-        Assert.True(_log.Contains(LogLevel.Error, name));
-        Assert.Equal(0, _host.Sequences.Count);
+        Assert.True(Logged.Contains(LogLevel.Error, name));
+        Assert.Equal(0, Host.Sequences.Count);
     }
 
     [Fact]
@@ -208,7 +197,7 @@ public sealed class SequenceTests : IDisposable
         Steps(2);
 
         Assert.False(failing.IsRunning);
-        Assert.True(_log.Contains(LogLevel.Error, "sequence broke"));
+        Assert.True(Logged.Contains(LogLevel.Error, "sequence broke"));
         Assert.Contains("step 2", Events);
         Assert.True(healthy.IsRunning);
     }
@@ -223,14 +212,6 @@ public sealed class SequenceTests : IDisposable
         Steps(1);
 
         Assert.Equal(new[] { "step 0", "called twice", "step 1" }, Events);
-    }
-
-    private void Steps(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            _host.Step(0.016f);
-        }
     }
 
     private class Runner : MonoBehaviour

@@ -4,24 +4,12 @@ using Skyhaul.Platform.Tasks;
 
 namespace Skyhaul.Platform.Tests.Tasks;
 
-public sealed class FrameTaskTests : IDisposable
+public sealed class FrameTaskTests : HostedTest
 {
-    private readonly GameHost _host = new();
-    private readonly MemoryLogSink _log = new();
     private readonly List<string> _events = new();
     private FramePhase _lastPhase;
 
-    public FrameTaskTests()
-    {
-        Log.AddThreadSink(_log);
-        _host.PhaseObserver = phase => _lastPhase = phase;
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveThreadSink(_log);
-        _host.Dispose();
-    }
+    public FrameTaskTests() => Host.PhaseObserver = phase => _lastPhase = phase;
 
     [Theory]
     [InlineData(1f, 100, 10)]
@@ -32,17 +20,17 @@ public sealed class FrameTaskTests : IDisposable
     [InlineData(1f, 15, 2)]
     public void A_delay_counts_scaled_game_time_once_per_frame(float timeScale, int milliseconds, int expectedFrames)
     {
-        _host.Clock.TimeScale = timeScale;
+        Host.Clock.TimeScale = timeScale;
         var resumedAt = -1;
         Run(async () =>
         {
             await Frames.Delay(milliseconds);
-            resumedAt = _host.Clock.FrameCount;
+            resumedAt = Host.Clock.FrameCount;
         });
 
         for (var i = 0; i < 40 && resumedAt < 0; i++)
         {
-            _host.Step(0.01f);
+            Host.Step(0.01f);
         }
 
         Assert.Equal(expectedFrames, resumedAt);
@@ -56,12 +44,12 @@ public sealed class FrameTaskTests : IDisposable
         starter.Work = async () =>
         {
             await Frames.Delay(20);
-            resumedAt = _host.Clock.FrameCount;
+            resumedAt = Host.Clock.FrameCount;
         };
 
         for (var i = 0; i < 5; i++)
         {
-            _host.Step(0.01f);
+            Host.Step(0.01f);
         }
 
         Assert.Equal(3, resumedAt); // started in frame 1's Update; frames 2 and 3 make 20 ms
@@ -78,7 +66,7 @@ public sealed class FrameTaskTests : IDisposable
         });
 
         Assert.Equal(new[] { "before" }, _events);
-        _host.Step(0.016f);
+        Host.Step(0.016f);
         Assert.Equal(new[] { "before", "after" }, _events);
     }
 
@@ -90,9 +78,9 @@ public sealed class FrameTaskTests : IDisposable
         starter.Work = async () =>
         {
             await Frames.NextFrame();
-            resumed.Add((_host.Clock.FrameCount, _lastPhase));
+            resumed.Add((Host.Clock.FrameCount, _lastPhase));
             await Frames.NextFrame();
-            resumed.Add((_host.Clock.FrameCount, _lastPhase));
+            resumed.Add((Host.Clock.FrameCount, _lastPhase));
         };
 
         Steps(4);
@@ -108,9 +96,9 @@ public sealed class FrameTaskTests : IDisposable
         starter.Work = async () =>
         {
             await Frames.EndOfFrame();
-            resumed.Add((_host.Clock.FrameCount, _lastPhase));
+            resumed.Add((Host.Clock.FrameCount, _lastPhase));
             await Frames.EndOfFrame(); // from the end-of-frame phase itself: the next frame's end
-            resumed.Add((_host.Clock.FrameCount, _lastPhase));
+            resumed.Add((Host.Clock.FrameCount, _lastPhase));
         };
 
         Steps(3);
@@ -126,7 +114,7 @@ public sealed class FrameTaskTests : IDisposable
         Run(async () =>
         {
             await Frames.WaitUntil(() => open);
-            resumedAt = _host.Clock.FrameCount;
+            resumedAt = Host.Clock.FrameCount;
         });
 
         Steps(3);
@@ -148,17 +136,17 @@ public sealed class FrameTaskTests : IDisposable
             await Nested(outside.Task); // not a frame wait: it resumes through the frame's context
             resumedOn = Environment.CurrentManagedThreadId;
         };
-        _host.Step(0.016f);
-        _host.Step(0.016f); // now waiting on the outside task
+        Host.Step(0.016f);
+        Host.Step(0.016f); // now waiting on the outside task
 
         var completer = new Thread(() => outside.SetResult());
         completer.Start();
         completer.Join();
         Assert.Null(resumedOn);
-        _host.Step(0.016f);
+        Host.Step(0.016f);
 
         Assert.Equal(frameThread, resumedOn);
-        Assert.Equal(0, _host.Tasks.PendingCount);
+        Assert.Equal(0, Host.Tasks.PendingCount);
     }
 
     [Fact]
@@ -184,11 +172,11 @@ public sealed class FrameTaskTests : IDisposable
     public void Forget_logs_a_failure_after_an_await_instead_of_losing_it()
     {
         Failing(afterAwait: true).Forget();
-        Assert.Empty(_log.Lines);
+        Assert.Empty(Logged.Lines);
 
-        _host.Step(0.016f);
+        Host.Step(0.016f);
 
-        Assert.True(_log.Contains(LogLevel.Error, "lost catch"));
+        Assert.True(Logged.Contains(LogLevel.Error, "lost catch"));
     }
 
     [Fact]
@@ -196,7 +184,7 @@ public sealed class FrameTaskTests : IDisposable
     {
         Failing(afterAwait: false).Forget();
 
-        Assert.True(_log.Contains(LogLevel.Error, "lost catch"));
+        Assert.True(Logged.Contains(LogLevel.Error, "lost catch"));
     }
 
     [Fact]
@@ -204,7 +192,7 @@ public sealed class FrameTaskTests : IDisposable
     {
         Task.FromCanceled(new CancellationToken(true)).Forget();
 
-        Assert.Empty(_log.Lines);
+        Assert.Empty(Logged.Lines);
     }
 
     [Fact]
@@ -221,12 +209,12 @@ public sealed class FrameTaskTests : IDisposable
             await Frames.EndOfFrame();
             resumed = true;
         });
-        Assert.Equal(2, _host.Tasks.PendingCount);
+        Assert.Equal(2, Host.Tasks.PendingCount);
 
-        _host.Dispose();
+        Host.Dispose();
 
-        Assert.Equal(0, _host.Tasks.PendingCount);
-        _host.Step(0.016f);
+        Assert.Equal(0, Host.Tasks.PendingCount);
+        Host.Step(0.016f);
         Assert.False(resumed);
     }
 
@@ -243,8 +231,8 @@ public sealed class FrameTaskTests : IDisposable
         Steps(3);
 
         Assert.False(resumed);
-        Assert.True(_log.Contains(LogLevel.Error, "bad condition"));
-        Assert.Equal(0, _host.Tasks.PendingCount);
+        Assert.True(Logged.Contains(LogLevel.Error, "bad condition"));
+        Assert.Equal(0, Host.Tasks.PendingCount);
     }
 
     private static async Task Nested(Task outside)
@@ -264,14 +252,6 @@ public sealed class FrameTaskTests : IDisposable
     }
 
     private static void Run(Func<Task> work) => work().Forget();
-
-    private void Steps(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            _host.Step(0.016f);
-        }
-    }
 
     private sealed class Starter : MonoBehaviour
     {

@@ -65,30 +65,21 @@ public sealed class EasingTests
         Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
 
     [Theory]
-    [InlineData(Ease.OutBack)]
-    [InlineData(Ease.OutElastic)]
-    public void Overshooting_curves_go_past_the_end_and_settle_back(Ease ease)
+    [InlineData(Ease.OutBack, true)]
+    [InlineData(Ease.OutElastic, true)]
+    [InlineData(Ease.InBack, false)]
+    [InlineData(Ease.InElastic, false)]
+    public void Overshooting_curves_leave_0_to_1_on_the_way(Ease ease, bool pastTheEnd)
     {
+        var lowest = 0f;
         var highest = 0f;
         for (var i = 1; i < 100; i++)
         {
-            highest = MathF.Max(highest, Easing.Evaluate(ease, i / 100f));
+            var value = Easing.Evaluate(ease, i / 100f);
+            lowest = MathF.Min(lowest, value);
+            highest = MathF.Max(highest, value);
         }
 
-        Assert.True(highest > 1.05f);
-    }
-
-    [Theory]
-    [InlineData(Ease.InBack)]
-    [InlineData(Ease.InElastic)]
-    public void Anticipating_curves_dip_below_the_start(Ease ease)
-    {
-        var lowest = 0f;
-        for (var i = 1; i < 100; i++)
-        {
-            lowest = MathF.Min(lowest, Easing.Evaluate(ease, i / 100f));
-        }
-
-        Assert.True(lowest < -0.05f);
+        Assert.True(pastTheEnd ? highest > 1.05f : lowest < -0.05f);
     }
 }

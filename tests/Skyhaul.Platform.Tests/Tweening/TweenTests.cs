@@ -1,23 +1,14 @@
 using System.Numerics;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Scenes;
+using Skyhaul.Platform.Tests.Tasks;
 using Skyhaul.Platform.Tweening;
 
 namespace Skyhaul.Platform.Tests.Tweening;
 
-public sealed class TweenTests : IDisposable
+public sealed class TweenTests : HostedTest
 {
-    private readonly GameHost _host = new();
-    private readonly MemoryLogSink _log = new();
     private readonly Box _box = new();
-
-    public TweenTests() => Log.AddThreadSink(_log);
-
-    public void Dispose()
-    {
-        Log.RemoveThreadSink(_log);
-        _host.Dispose();
-    }
 
     [Fact]
     public void A_tween_eases_with_OutQuad_unless_told_otherwise()
@@ -25,7 +16,7 @@ public sealed class TweenTests : IDisposable
         var tween = FloatTween(10f, 1f);
         Assert.Equal(Ease.OutQuad, tween.Ease);
 
-        _host.Step(0.5f);
+        Host.Step(0.5f);
 
         Assert.Equal(7.5f, _box.Value, 4);
     }
@@ -50,7 +41,7 @@ public sealed class TweenTests : IDisposable
     public void The_start_value_is_read_when_the_tween_begins_after_its_delay()
     {
         FloatTween(10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f);
-        _host.Step(0.25f);
+        Host.Step(0.25f);
         _box.Value = 6f;
 
         Steps(3, 0.25f);
@@ -89,7 +80,7 @@ public sealed class TweenTests : IDisposable
     {
         var completed = false;
         var tween = FloatTween(10f, 1f).SetEase(Ease.Linear).OnComplete(() => completed = true);
-        _host.Step(0.5f);
+        Host.Step(0.5f);
 
         tween.Kill();
         Steps(4, 0.5f);
@@ -124,7 +115,7 @@ public sealed class TweenTests : IDisposable
 
         Assert.False(Tweens.IsTweening(_box));
         Assert.True(Tweens.IsTweening(other));
-        _host.Step(1f);
+        Host.Step(1f);
         Assert.Equal(0f, _box.Value);
         Assert.Equal(3f, other.Value);
         Assert.False(kept.IsActive);
@@ -144,7 +135,7 @@ public sealed class TweenTests : IDisposable
         Assert.NotNull(second);
         Assert.True(second.IsActive);
         Assert.Equal(0f, other.Value);
-        _host.Step(1f);
+        Host.Step(1f);
         Assert.Equal(4f, other.Value);
     }
 
@@ -160,11 +151,11 @@ public sealed class TweenTests : IDisposable
         });
         Tweens.To(other, () => other.Value, v => other.Value = v, 4f, 5f).OnComplete(() => completions++);
 
-        _host.Step(0.5f);
+        Host.Step(0.5f);
 
         Assert.Equal(2, completions);
         Assert.Equal(4f, other.Value);
-        Assert.Equal(0, _host.Tweens.Count);
+        Assert.Equal(0, Host.Tweens.Count);
     }
 
     [Fact]
@@ -180,7 +171,7 @@ public sealed class TweenTests : IDisposable
             })
             .OnComplete(() => completions++);
 
-        _host.Step(1f);
+        Host.Step(1f);
 
         Assert.Equal((1, 1), (updates, completions));
     }
@@ -193,17 +184,17 @@ public sealed class TweenTests : IDisposable
         var moving = go.Transform.DOMove(new Vector3(5, 0, 0), 1f).OnUpdate(() => callbacks++).OnComplete(() => callbacks++);
         var completing = go.Transform.DOScale(2f, 1f).OnComplete(() => callbacks++);
         SceneObject.Destroy(go);
-        _host.Step(0.25f); // still there during this frame's tweens; gone at its end
+        Host.Step(0.25f); // still there during this frame's tweens; gone at its end
         callbacks = 0;
 
-        _host.Step(0.25f);
+        Host.Step(0.25f);
         Tweens.CompleteAll();
-        _host.Step(0.5f);
+        Host.Step(0.5f);
 
         Assert.False(moving.IsActive);
         Assert.False(completing.IsActive);
         Assert.Equal(0, callbacks);
-        Assert.Empty(_log.Lines);
+        Assert.Empty(Logged.Lines);
     }
 
     [Fact]
@@ -213,13 +204,13 @@ public sealed class TweenTests : IDisposable
         var failing = FloatTween(10f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
         var healthy = Tweens.To(other, () => other.Value, v => other.Value = v, 4f, 1f);
 
-        _host.Step(0.5f);
-        _host.Step(0.5f);
+        Host.Step(0.5f);
+        Host.Step(0.5f);
 
         Assert.False(failing.IsActive);
         Assert.Equal(4f, other.Value);
         Assert.False(healthy.IsActive);
-        Assert.True(_log.Contains(LogLevel.Error, "boom"));
+        Assert.True(Logged.Contains(LogLevel.Error, "boom"));
     }
 
     [Theory]
@@ -227,10 +218,10 @@ public sealed class TweenTests : IDisposable
     [InlineData(true, 5f)]
     public void Unscaled_tweens_run_while_game_time_stands_still(bool unscaled, float expected)
     {
-        _host.Clock.TimeScale = 0f;
+        Host.Clock.TimeScale = 0f;
         FloatTween(10f, 1f).SetEase(Ease.Linear).SetUpdate(unscaled);
 
-        _host.Step(0.5f);
+        Host.Step(0.5f);
 
         Assert.Equal(expected, _box.Value, 4);
     }
@@ -242,9 +233,9 @@ public sealed class TweenTests : IDisposable
         FloatTween(10f, 0.25f).OnComplete(() =>
             Tweens.To(other, () => other.Value, v => other.Value = v, 4f, 0.5f).SetEase(Ease.Linear));
 
-        _host.Step(0.25f);
+        Host.Step(0.25f);
         Assert.Equal(0f, other.Value);
-        _host.Step(0.25f);
+        Host.Step(0.25f);
 
         Assert.Equal(2f, other.Value, 4);
     }
@@ -257,7 +248,7 @@ public sealed class TweenTests : IDisposable
         Tweens.To(other, () => other.Value, v => other.Value = v, 3f, -1f);
         Assert.Equal(0f, _box.Value);
 
-        _host.Step(0f);
+        Host.Step(0f);
 
         Assert.False(zero.IsActive);
         Assert.Equal(10f, _box.Value);
@@ -284,7 +275,7 @@ public sealed class TweenTests : IDisposable
         Tweens.To(this, () => v2, v => v2 = v, new Vector2(2, -2), 1f).SetEase(Ease.Linear);
         Tweens.To(this, () => v4, v => v4 = v, (Vector4)Color.Clear, 1f).SetEase(Ease.Linear);
 
-        _host.Step(0.5f);
+        Host.Step(0.5f);
 
         Assert.Equal(new Vector2(1, -1), v2);
         Assert.Equal(new Vector4(0.5f), v4);
@@ -301,7 +292,7 @@ public sealed class TweenTests : IDisposable
         child.DOScale(3f, 1f);
         child.DORotate(new Vector3(0, 90, 0), 1f);
 
-        _host.Step(1f);
+        Host.Step(1f);
 
         AssertClose(new Vector3(0, 4, 0), child.Position);
         Assert.Equal(new Vector3(3f), child.LocalScale);
@@ -317,9 +308,9 @@ public sealed class TweenTests : IDisposable
         t.DOLocalMoveY(6f, 1f).SetEase(Ease.Linear);
         t.DOLocalMoveZ(7f, 2f).SetEase(Ease.Linear);
 
-        _host.Step(0.5f);
+        Host.Step(0.5f);
         AssertClose(new Vector3(-3, 4, 4), t.LocalPosition);
-        _host.Step(0.5f);
+        Host.Step(0.5f);
 
         AssertClose(new Vector3(-7, 6, 5), t.LocalPosition);
         Assert.True(Tweens.IsTweening(t));
@@ -334,9 +325,9 @@ public sealed class TweenTests : IDisposable
         child.SetParent(parent, worldPositionStays: false);
         child.DOLocalRotate(new Vector3(0, -90, 0), 1f).SetEase(Ease.Linear);
 
-        _host.Step(0.5f);
+        Host.Step(0.5f);
         AssertClose(new Vector3(0, 315, 0), child.LocalEulerAngles);
-        _host.Step(0.5f);
+        Host.Step(0.5f);
 
         AssertClose(new Vector3(0, 270, 0), child.LocalEulerAngles);
         AssertClose(new Vector3(0, 315, 0), child.EulerAngles);
@@ -346,14 +337,6 @@ public sealed class TweenTests : IDisposable
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, "expected " + expected + ", got " + actual);
 
     private Tween FloatTween(float end, float duration) => Tweens.To(_box, () => _box.Value, v => _box.Value = v, end, duration);
-
-    private void Steps(int count, float dt)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            _host.Step(dt);
-        }
-    }
 
     private sealed class Box
     {
