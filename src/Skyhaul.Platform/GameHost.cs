@@ -20,10 +20,11 @@ public sealed class GameHost : IDisposable
     private static GameHost? _current;
 
     private readonly List<Scene> _scenes = new();
-    private readonly List<ITickable> _tickables = new();
+    private ITickable[] _tickables = Array.Empty<ITickable>();
     private readonly Stack<List<Component>> _buffers = new();
     private Scene? _constructionTarget;
     private int _constructionDepth;
+    private bool _removedDuringTick;
 
     public GameHost()
     {
@@ -163,9 +164,30 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    public void AddTickable(ITickable tickable) => _tickables.Add(tickable);
+    // Copy on write: a tick may add or remove services (a scene load disposes its container), and the
+    // frame's pass must still visit exactly the services that were bound when it began.
+    public void AddTickable(ITickable tickable)
+    {
+        var next = new ITickable[_tickables.Length + 1];
+        _tickables.CopyTo(next, 0);
+        next[^1] = tickable;
+        _tickables = next;
+    }
 
-    public void RemoveTickable(ITickable tickable) => _tickables.Remove(tickable);
+    public void RemoveTickable(ITickable tickable)
+    {
+        var index = Array.IndexOf(_tickables, tickable);
+        if (index < 0)
+        {
+            return;
+        }
+
+        var next = new ITickable[_tickables.Length - 1];
+        Array.Copy(_tickables, 0, next, 0, index);
+        Array.Copy(_tickables, index + 1, next, index, _tickables.Length - index - 1);
+        _tickables = next;
+        _removedDuringTick = true;
+    }
 
     /// <summary>Starts building objects whose creation callbacks must wait (see <see cref="ConstructionScope"/>).</summary>
     public ConstructionScope BeginConstruction(Scene? target = null)
@@ -393,15 +415,23 @@ public sealed class GameHost : IDisposable
 
     private void RunTickables()
     {
-        for (var i = 0; i < _tickables.Count; i++)
+        var snapshot = _tickables;
+        _removedDuringTick = false;
+        for (var i = 0; i < snapshot.Length; i++)
         {
+            // A service removed earlier in this pass (its scene went away) is not ticked again.
+            if (_removedDuringTick && Array.IndexOf(_tickables, snapshot[i]) < 0)
+            {
+                continue;
+            }
+
             try
             {
-                _tickables[i].Tick();
+                snapshot[i].Tick();
             }
             catch (Exception e)
             {
-                Log.Exception(e, "Tick of " + _tickables[i].GetType().Name);
+                Log.Exception(e, "Tick of " + snapshot[i].GetType().Name);
             }
         }
     }

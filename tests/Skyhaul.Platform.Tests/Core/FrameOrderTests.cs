@@ -54,6 +54,33 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Equal(2, Time.FrameCount);
     }
 
+    [Fact]
+    public void A_tick_that_removes_services_neither_skips_nor_reruns_the_others()
+    {
+        var c = new Ticker(_log, "C");
+        var b = new Ticker(_log, "B");
+        var remover = new ActionTicker(() =>
+        {
+            _log.Add("A");
+            _host.RemoveTickable(b);
+            _host.AddTickable(new Ticker(_log, "new"));
+        });
+        _host.AddTickable(remover);
+        _host.AddTickable(b);
+        _host.AddTickable(c);
+
+        _host.Step(0.016f);
+        Assert.Equal(new[] { "A", "C" }, _log);
+        _host.RemoveTickable(remover);
+        _host.Step(0.016f);
+        Assert.Equal(new[] { "A", "C", "C", "new" }, _log);
+    }
+
+    private sealed class ActionTicker(Action action) : ITickable
+    {
+        public void Tick() => action();
+    }
+
     private sealed class Ticker(List<string> log, string name) : ITickable
     {
         public void Tick() => log.Add(name);
