@@ -1,0 +1,128 @@
+using System.Numerics;
+using Skyhaul.Game.Economy;
+using Skyhaul.Game.Hud;
+using Skyhaul.Platform;
+using Skyhaul.Platform.Scenes;
+using Skyhaul.Platform.Ui;
+
+namespace Skyhaul.Game.Content.Hud;
+
+/// <summary>
+/// Builds the game's HUD into the scene being built: counters and bars along the top, the upgrade button bottom left,
+/// the coin fly-in, and the three popups above it all. Its components get their services from the scene's container
+/// like any other scene component.
+/// </summary>
+public static class GameHud
+{
+    private const int HudOrder = 10;
+    private const int CoinPoolSize = 12;
+    private const int ExpPoolSize = 4;
+
+    public static HudLayout Build()
+    {
+        var canvas = UiBuild.Canvas("Hud", null, HudOrder);
+        var root = canvas.Transform;
+
+        var coins = CoinCounter(root);
+        var experience = ExperienceView(root);
+        var health = BarBuild.Bar("HealthBar", root, UiBuild.TopLeft, new Vector2(24f, -104f), new Vector2(300f, 30f), HudStyle.Health, "HP {0}/{1}");
+        var settingsButton = UiBuild.Button("SettingsButton", root, UiBuild.TopRight, new Vector2(-20f, -20f), new Vector2(72f, 72f), HudStyle.Plate, HudStyle.Gear);
+        var upgrade = UpgradeButton(root, out var badge, out var finger);
+        var flyIn = CoinFlyIn(root, coins);
+
+        var main = canvas.GameObject.AddComponent<UIMainCanvas>();
+        main._openUpgrades = upgrade;
+        main._openSettings = settingsButton;
+
+        return new HudLayout
+        {
+            Canvas = canvas,
+            MainCanvas = main,
+            Coins = coins,
+            Experience = experience,
+            HealthBar = health,
+            CoinFlyIn = flyIn,
+            Upgrades = ShopPanel.Build(badge, finger),
+            Farm = FarmPanelLayout.Build(),
+            Settings = SettingsPanelLayout.Build(),
+            UpgradeButton = upgrade,
+            SettingsButton = settingsButton,
+        };
+    }
+
+    private static UIMoneyButton CoinCounter(Transform root)
+    {
+        var plate = UiBuild.Rect("CoinCounter", root, UiBuild.TopCentre, new Vector2(0f, -20f), new Vector2(250f, 68f));
+        UiBuild.Image(plate, HudStyle.Plate, HudStyle.Rounded);
+        UiBuild.Image("Icon", plate, UiBuild.LeftMiddle, new Vector2(10f, 0f), new Vector2(52f, 52f), HudStyle.Gold, HudStyle.Coin);
+        var text = UiBuild.Label("Count", plate, UiBuild.LeftMiddle, new Vector2(72f, 0f), new Vector2(166f, 60f), "0",
+            HudStyle.Counter, HudStyle.White, TextAnchor.MiddleCenter, bold: true);
+        var counter = plate.GameObject.AddComponent<UIMoneyButton>();
+        counter._setTxt = text;
+        counter._moneyType = СurrencyType.Coins;
+        return counter;
+    }
+
+    private static UIExperienceView ExperienceView(Transform root)
+    {
+        var group = UiBuild.Rect("Experience", root, UiBuild.TopLeft, new Vector2(20f, -20f), new Vector2(320f, 72f));
+        var badge = UiBuild.Rect("LevelBadge", group, UiBuild.LeftMiddle, Vector2.Zero, new Vector2(72f, 72f));
+        UiBuild.Image(badge, HudStyle.Experience, HudStyle.Circle);
+        var level = UiBuild.Label(UiBuild.Stretch("Level", badge), "0", HudStyle.Counter, HudStyle.White, bold: true);
+        var bar = BarBuild.Bar("ExpBar", group, UiBuild.LeftMiddle, new Vector2(84f, 0f), new Vector2(236f, 30f), HudStyle.Experience, "{0}/{1}");
+        var view = group.GameObject.AddComponent<UIExperienceView>();
+        view._levelTxt = level;
+        view._progress = bar;
+        return view;
+    }
+
+    private static Button UpgradeButton(Transform root, out GameObject badge, out GameObject finger)
+    {
+        var button = UiBuild.Button("UpgradeButton", root, UiBuild.BottomLeft, new Vector2(28f, 28f), new Vector2(132f, 132f), HudStyle.Buy);
+        var rect = (RectTransform)button.Transform;
+        UiBuild.Image("Arrow", rect, UiBuild.Centre, new Vector2(0f, 14f), new Vector2(64f, 64f), HudStyle.White, HudStyle.Arrow);
+        UiBuild.Label("Caption", rect, UiBuild.Centre, new Vector2(0f, -40f), new Vector2(132f, 30f), "UPGRADE", HudStyle.Small, HudStyle.White, bold: true);
+
+        var badgeRect = UiBuild.Rect("AffordableBadge", rect, UiBuild.TopRight, new Vector2(12f, 12f), new Vector2(40f, 40f));
+        UiBuild.Image(badgeRect, HudStyle.Alert, HudStyle.Circle);
+        UiBuild.Label(UiBuild.Stretch("Mark", badgeRect), "!", HudStyle.Heading, HudStyle.White, bold: true);
+        badge = badgeRect.GameObject;
+        badge.SetActive(false);
+
+        finger = UiBuild.Image("TutorialFinger", rect, UiBuild.TopRight, new Vector2(84f, 40f), new Vector2(84f, 84f), HudStyle.White, HudStyle.Finger).GameObject;
+        finger.SetActive(false);
+        return button;
+    }
+
+    private static UICurrencyAnimator CoinFlyIn(Transform root, UIMoneyButton coins)
+    {
+        var group = UiBuild.Stretch("CoinFlyIn", root);
+        var from = UiBuild.Rect("From", group, UiBuild.Centre, new Vector2(0f, -30f), Vector2.Zero);
+        var hub = group.GameObject.AddComponent<UICurrencyHub>();
+        hub._buttons = new UIMoneyButton?[] { coins, null, null, null, null };
+
+        var animator = group.GameObject.AddComponent<UICurrencyAnimator>();
+        animator._fromPosition = from;
+        animator._uiCurrencyHub = hub;
+        animator._coinInst = Icons(group, "Coin", CoinPoolSize, HudStyle.Gold);
+        animator._expInst = Icons(group, "Exp", ExpPoolSize, HudStyle.Experience);
+        return animator;
+    }
+
+    private static UICurrency[] Icons(Transform parent, string name, int count, Color color)
+    {
+        var icons = new UICurrency[count];
+        for (int i = 0; i < count; i++)
+        {
+            var rect = UiBuild.Rect(name + i, parent, UiBuild.Centre, Vector2.Zero, new Vector2(44f, 44f));
+            UiBuild.Image(rect, color, HudStyle.Coin);
+            var label = UiBuild.Label("Label", rect, UiBuild.Centre, new Vector2(0f, 34f), new Vector2(90f, 24f), "", HudStyle.Small, HudStyle.White, bold: true);
+            var icon = rect.GameObject.AddComponent<UICurrency>();
+            icon._levelTxt = label;
+            rect.GameObject.SetActive(false);
+            icons[i] = icon;
+        }
+
+        return icons;
+    }
+}

@@ -1,0 +1,39 @@
+using Skyhaul.Platform;
+
+namespace Skyhaul.Game.Content.Hud;
+
+/// <summary>The HUD's look: colours, shapes and type sizes, in one place for whoever tunes it.</summary>
+internal static class HudStyle
+{
+    public const string Rounded = "rounded";
+    public const string Circle = "circle";
+    public const string Coin = "coin";
+    public const string Finger = "finger";
+    public const string Gear = "gear";
+    public const string Arrow = "arrow";
+
+    public static readonly Color White = new(1f, 1f, 1f);
+    public static readonly Color Ink = new(0.93f, 0.95f, 1f);
+    public static readonly Color Muted = new(0.7f, 0.74f, 0.82f);
+    public static readonly Color Plate = new(0.09f, 0.11f, 0.18f, 0.72f);
+    public static readonly Color BarBack = new(0.05f, 0.06f, 0.1f, 0.65f);
+    public static readonly Color Window = new(0.13f, 0.16f, 0.26f);
+    public static readonly Color RowBack = new(0.2f, 0.24f, 0.36f);
+    public static readonly Color Backdrop = new(0f, 0f, 0f, 0.55f);
+    public static readonly Color Gold = new(1f, 0.78f, 0.16f);
+    public static readonly Color Experience = new(0.36f, 0.62f, 1f);
+    public static readonly Color Backpack = new(0.99f, 0.6f, 0.2f);
+    public static readonly Color Health = new(0.92f, 0.27f, 0.3f);
+    public static readonly Color Farm = new(0.45f, 0.8f, 0.32f);
+    public static readonly Color Buy = new(0.26f, 0.72f, 0.35f);
+    public static readonly Color Action = new(0.2f, 0.55f, 0.95f);
+    public static readonly Color Alert = new(0.93f, 0.2f, 0.22f);
+    public static readonly Color Off = new(0.62f, 0.63f, 0.66f);
+    public static readonly Color Close = new(0.86f, 0.32f, 0.3f);
+
+    public const int Title = 40;
+    public const int Heading = 26;
+    public const int Body = 20;
+    public const int Small = 17;
+    public const int Counter = 34;
+}
