@@ -13,16 +13,20 @@ internal sealed class BackgroundLineWriter : IDisposable
     private readonly List<(string Path, string Line)> _batch = new();
     private readonly StringBuilder _text = new();
     private readonly int _capacity;
+    private readonly Action<string, string> _append;
     private Thread? _thread;
     private long _accepted;
     private long _finished;
     private long _dropped;
     private bool _stopping;
 
-    public BackgroundLineWriter(int capacity)
+    /// <param name="capacity">How many lines may wait.</param>
+    /// <param name="append">Appends text to a file; tests pass a slow or failing one.</param>
+    public BackgroundLineWriter(int capacity, Action<string, string>? append = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         _capacity = capacity;
+        _append = append ?? AppendToFile;
     }
 
     public long Dropped
@@ -145,20 +149,26 @@ internal sealed class BackgroundLineWriter : IDisposable
 
             try
             {
-                var directory = Path.GetDirectoryName(path);
-                if (!string.IsNullOrEmpty(directory))
-                {
-                    Directory.CreateDirectory(directory);
-                }
-
-                File.AppendAllText(path, _text.ToString());
+                _append(path, _text.ToString());
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
+                // Losing analytics lines is acceptable; losing the writer thread would stall every flush.
                 Log.Warning("Could not append " + (end - start) + " design events to " + path + ": " + e.Message);
             }
 
             start = end;
         }
+    }
+
+    private static void AppendToFile(string path, string text)
+    {
+        var directory = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(directory))
+        {
+            Directory.CreateDirectory(directory);
+        }
+
+        File.AppendAllText(path, text);
     }
 }

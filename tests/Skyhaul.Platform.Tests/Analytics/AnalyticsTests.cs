@@ -1,0 +1,115 @@
+using System.Text.Json;
+using Skyhaul.Platform.Analytics;
+using Skyhaul.Platform.Storage;
+using AnalyticsFacade = Skyhaul.Platform.Analytics.Analytics;
+
+namespace Skyhaul.Platform.Tests.Analytics;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("skyhaul-analytics-").FullName;
+
+    public AnalyticsTests() => DataFolder.Use(_folder);
+
+    public void Dispose()
+    {
+        AnalyticsFacade.ThreadSink = null;
+        DataFolder.Use(null);
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Each_event_is_one_json_line_in_the_data_folder_with_the_id_the_facade_returned()
+    {
+        using var sink = new JsonLinesAnalyticsSink();
+        AnalyticsFacade.ThreadSink = sink;
+
+        var first = AnalyticsFacade.DesignEvent("level_1_unlocked", null);
+        var second = AnalyticsFacade.DesignEvent(
+            "shop \"open\"", new Dictionary<string, object> { ["slot"] = 3, ["tab"] = "hero", ["rate"] = 0.5f });
+        AnalyticsFacade.Flush();
+
+        var lines = File.ReadAllLines(Path.Combine(_folder, JsonLinesAnalyticsSink.DefaultFileName));
+        Assert.Equal(2, lines.Length);
+        using var one = JsonDocument.Parse(lines[0]);
+        using var two = JsonDocument.Parse(lines[1]);
+        Assert.Equal(first, one.RootElement.GetProperty("id").GetString());
+        Assert.Equal("level_1_unlocked", one.RootElement.GetProperty("name").GetString());
+        Assert.False(one.RootElement.TryGetProperty("dimensions", out _));
+        Assert.Equal(second, two.RootElement.GetProperty("id").GetString());
+        Assert.Equal("shop \"open\"", two.RootElement.GetProperty("name").GetString());
+        var dimensions = two.RootElement.GetProperty("dimensions");
+        Assert.Equal(3, dimensions.GetProperty("slot").GetInt32());
+        Assert.Equal("hero", dimensions.GetProperty("tab").GetString());
+        Assert.Equal(0.5, dimensions.GetProperty("rate").GetDouble());
+        Assert.NotEqual(first, second);
+    }
+
+    [Fact]
+    public void Disposing_writes_what_is_queued_and_later_events_are_dropped()
+    {
+        var path = Path.Combine(_folder, "nested", "events.jsonl");
+        var sink = new JsonLinesAnalyticsSink(path);
+        for (var i = 0; i < 50; i++)
+        {
+            sink.Submit(Event("e" + i));
+        }
+
+        sink.Dispose();
+        sink.Submit(Event("late"));
+
+        Assert.Equal(50, File.ReadAllLines(path).Length);
+        Assert.Equal(1, sink.Dropped);
+    }
+
+    [Fact]
+    public void A_stalled_writer_never_blocks_the_submitter_and_a_full_queue_drops_the_newest()
+    {
+        using var release = new ManualResetEventSlim();
+        using var writing = new ManualResetEventSlim();
+        var written = new List<string>();
+        using var writer = new BackgroundLineWriter(3, (_, text) =>
+        {
+            writing.Set();
+            release.Wait();
+            lock (written)
+            {
+                written.Add(text);
+            }
+        });
+
+        Assert.True(writer.TryEnqueue("a", "1"));
+        Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
+        var accepted = 0;
+        for (var i = 2; i <= 6; i++)
+        {
+            accepted += writer.TryEnqueue("a", i.ToString(System.Globalization.CultureInfo.InvariantCulture)) ? 1 : 0;
+        }
+
+        Assert.Equal(3, accepted);
+        Assert.Equal(2, writer.Dropped);
+        Assert.False(writer.Flush(TimeSpan.FromMilliseconds(20)));
+
+        release.Set();
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(10)));
+        Assert.Equal(["1\n", "2\n3\n4\n"], written);
+    }
+
+    [Fact]
+    public void A_failing_file_loses_its_lines_but_not_the_writer()
+    {
+        var blocker = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        var good = Path.Combine(_folder, "good.jsonl");
+        using var writer = new BackgroundLineWriter(16);
+
+        writer.TryEnqueue(Path.Combine(blocker, "events.jsonl"), "lost");
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(10)));
+        writer.TryEnqueue(good, "kept");
+
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(10)));
+        Assert.Equal(["kept"], File.ReadAllLines(good));
+    }
+
+    private static DesignEvent Event(string name) => new(Guid.NewGuid().ToString("N"), name, null, DateTimeOffset.UtcNow);
+}
