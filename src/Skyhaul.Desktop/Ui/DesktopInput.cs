@@ -1,11 +1,102 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
 using Skyhaul.Platform;
+using Skyhaul.Platform.Input;
 
 namespace Skyhaul.Desktop.Ui;
 
 /// <summary>Copies mouse, touch and keyboard state from the window into the host's input, once per frame before its step.</summary>
 internal sealed class DesktopInput
 {
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+
     public void Update(GameHost host)
     {
+        var raw = host.Input.Raw;
+        raw.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var mouse = Raylib.GetMousePosition();
+        raw.MousePosition = mouse;
+        // A click shorter than a frame still counts as a press.
+        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        raw.MouseDown = mouseDown;
+        ReadTouches(raw, mouse, mouseDown);
+        ReadKeys(raw);
+        ReadCharacters(raw);
+    }
+
+    private static void ReadTouches(RawInput raw, Vector2 mouse, bool mouseDown)
+    {
+        raw.ClearTouches();
+        var count = Raylib.GetTouchPointCount();
+        // On the desktop raylib mirrors the held mouse as touch point 0; that one is the mouse, not a finger.
+        if (count == 1 && mouseDown && Vector2.DistanceSquared(Raylib.GetTouchPosition(0), mouse) < 1f)
+        {
+            return;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            raw.AddTouch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
+        }
+    }
+
+    private static void ReadKeys(RawInput raw)
+    {
+        foreach (var (key, raylibKey) in Keys)
+        {
+            raw.SetKey(key, Raylib.IsKeyDown(raylibKey));
+            if (Raylib.IsKeyPressed(raylibKey) || Raylib.IsKeyPressedRepeat(raylibKey))
+            {
+                raw.PressKey(key);
+            }
+        }
+    }
+
+    private static void ReadCharacters(RawInput raw)
+    {
+        Span<char> units = stackalloc char[2];
+        for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (!Rune.TryCreate(codepoint, out var rune))
+            {
+                continue;
+            }
+
+            var length = rune.EncodeToUtf16(units);
+            for (var i = 0; i < length; i++)
+            {
+                raw.TypeCharacter(units[i]);
+            }
+        }
+    }
+
+    private static (Key, KeyboardKey)[] BuildKeys()
+    {
+        var keys = new List<(Key, KeyboardKey)>();
+        for (var i = 0; i < 26; i++)
+        {
+            keys.Add((Key.A + i, KeyboardKey.A + i));
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            keys.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            keys.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        }
+
+        keys.AddRange(new[]
+        {
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Delete, KeyboardKey.Delete),
+            (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up),
+            (Key.Down, KeyboardKey.Down), (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+        });
+        return keys.ToArray();
     }
 }
