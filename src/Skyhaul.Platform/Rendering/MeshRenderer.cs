@@ -1,0 +1,24 @@
+using Skyhaul.Platform.Scenes;
+
+namespace Skyhaul.Platform.Rendering;
+
+/// <summary>Draws a built-in shape, or a mesh made at run time, with a material, through its object's transform.</summary>
+public sealed class MeshRenderer : Behaviour
+{
+    private Material _material = new();
+
+    public PrimitiveShape Shape { get; set; } = PrimitiveShape.Cube;
+
+    /// <summary>A run-time mesh; when set it is drawn in place of <see cref="Shape"/>.</summary>
+    public Mesh? Mesh { get; set; }
+
+    public Material Material
+    {
+        get => _material;
+        set => _material = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    internal override void OnBecameEnabled() => RenderWorld.Of(GameHost.Require()).Add(this);
+
+    internal override void OnBecameDisabled() => RenderWorld.Current?.Remove(this);
+}
