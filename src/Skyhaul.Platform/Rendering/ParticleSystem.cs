@@ -160,10 +160,13 @@ public sealed class ParticleSystem : MonoBehaviour
 
     protected override void Update()
     {
-        if (_playPending)
+        // Waits for the first frame, so values set right after the component was added still count.
+        if (_playPending && PlayOnAwake)
         {
             Play();
         }
+
+        _playPending = false;
 
         Simulate(Platform.Time.DeltaTime);
     }
