@@ -1,17 +1,15 @@
 namespace Skyhaul.Game.Economy;
 
 /// <summary>The farm's income in coins per minute.</summary>
-public sealed class Farm1SpeedUpdateInfo : UpdaterInfo
+public sealed class Farm1SpeedUpdateInfo : FarmUpdaterInfo
 {
     private readonly float[] _incomeValue = [10f, 15f, 20f, 30f, 40f, 50f, 60f, 75f, 90f, 110f];
 
     private readonly float[] _incomePrice = [20f, 150f, 250f, 400f, 600f, 800f, 1000f, 1200f, 1500f, 2000f];
 
-    public int FarmId { get; } = 1;
+    protected override float[] Values => _incomeValue;
 
-    public override int GetMaxUpdateLevel() => _incomePrice.Length;
-
-    public override float Price() => FarmTable.PriceAt(_incomePrice, currentLevel);
+    protected override float[] Prices => _incomePrice;
 
     protected override void InitializeInfo()
     {
@@ -19,6 +17,4 @@ public sealed class Farm1SpeedUpdateInfo : UpdaterInfo
         baseValue = 0f;
         base.InitializeInfo();
     }
-
-    protected override float Value(int level) => FarmTable.At(_incomeValue, level);
 }
