@@ -52,7 +52,8 @@ public static class GameHud
 
     private static UIMoneyButton CoinCounter(Transform root)
     {
-        var plate = UiBuild.Rect("CoinCounter", root, UiBuild.TopCentre, new Vector2(0f, -20f), new Vector2(250f, 68f));
+        // Pivot in the middle: the coin fly-in aims at the counter's position.
+        var plate = UiBuild.Rect("CoinCounter", root, UiBuild.TopCentre, new Vector2(0f, -54f), new Vector2(250f, 68f), UiBuild.Centre);
         UiBuild.Image(plate, HudStyle.Plate, HudStyle.Rounded);
         UiBuild.Image("Icon", plate, UiBuild.LeftMiddle, new Vector2(10f, 0f), new Vector2(52f, 52f), HudStyle.Gold, HudStyle.Coin);
         var text = UiBuild.Label("Count", plate, UiBuild.LeftMiddle, new Vector2(72f, 0f), new Vector2(166f, 60f), "0",

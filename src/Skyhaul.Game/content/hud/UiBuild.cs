@@ -19,18 +19,17 @@ internal static class UiBuild
     public static readonly Vector2 LeftMiddle = new(0f, 0.5f);
     public static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
-    /// <summary>An element anchored at one point of its parent, its pivot at the same point.</summary>
-    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>An element anchored at one point of its parent, its pivot at the same point unless given.</summary>
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var rect = new RectTransform();
-        var go = new GameObject(name, rect);
+        _ = new GameObject(name, rect);
         rect.SetParent(parent, worldPositionStays: false);
         rect.AnchorMin = anchor;
         rect.AnchorMax = anchor;
-        rect.Pivot = anchor;
+        rect.Pivot = pivot ?? anchor;
         rect.AnchoredPosition = position;
         rect.SizeDelta = size;
-        _ = go;
         return rect;
     }
 
