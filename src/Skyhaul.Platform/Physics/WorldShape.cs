@@ -69,6 +69,11 @@ internal struct WorldShape
         return p;
     }
 
+    /// <summary>Whether the world boxes come within <paramref name="margin"/> of each other.</summary>
+    public readonly bool BoundsTouch(in WorldShape other, float margin) =>
+        Min.X <= other.Max.X + margin && Max.X + margin >= other.Min.X && Min.Y <= other.Max.Y + margin &&
+        Max.Y + margin >= other.Min.Y && Min.Z <= other.Max.Z + margin && Max.Z + margin >= other.Min.Z;
+
     public readonly WorldShape Translated(Vector3 delta)
     {
         var moved = this;
