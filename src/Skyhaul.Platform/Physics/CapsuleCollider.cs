@@ -6,42 +6,16 @@ namespace Skyhaul.Platform.Physics;
 /// A capsule along one local axis (<see cref="Direction"/> 0 = x, 1 = y, 2 = z). Its height follows the
 /// scale of that axis and its radius the larger scale of the other two.
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : RoundCollider
 {
-    private Vector3 _center;
-    private float _radius = 0.5f;
     private float _height = 2f;
     private int _direction = 1;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            SettingsChanged();
-        }
-    }
-
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = MathF.Max(0f, value);
-            SettingsChanged();
-        }
-    }
 
     /// <summary>End to end, caps included; a height under twice the radius makes a ball.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            _height = MathF.Max(0f, value);
-            SettingsChanged();
-        }
+        set => Set(ref _height, MathF.Max(0f, value));
     }
 
     public int Direction
@@ -54,8 +28,7 @@ public sealed class CapsuleCollider : Collider
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A capsule runs along axis 0, 1 or 2.");
             }
 
-            _direction = value;
-            SettingsChanged();
+            Set(ref _direction, value);
         }
     }
 
@@ -64,9 +37,9 @@ public sealed class CapsuleCollider : Collider
         var scale = Transform.LossyScale;
         var along = MathF.Abs(AxisValue(scale, _direction));
         var across = MaxAbs(AxisValue(scale, (_direction + 1) % 3), AxisValue(scale, (_direction + 2) % 3));
-        var radius = _radius * across;
+        var radius = Radius * across;
         var half = MathF.Max(0f, _height * along * 0.5f - radius);
         var axis = Transform.TransformDirection(Axis(_direction));
-        return WorldShape.Capsule(Transform.TransformPoint(_center), axis * half, radius);
+        return WorldShape.Capsule(Transform.TransformPoint(Center), axis * half, radius);
     }
 }

@@ -7,41 +7,15 @@ namespace Skyhaul.Platform.Physics;
 /// <see cref="SkinWidth"/> away from them. Setting its transform's position teleports it. Its height
 /// follows the transform's y scale and its radius the larger of x and z; it does not turn.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : RoundCollider
 {
-    private Vector3 _center;
-    private float _radius = 0.5f;
     private float _height = 2f;
     private float _skinWidth = 0.08f;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            SettingsChanged();
-        }
-    }
-
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = MathF.Max(0f, value);
-            SettingsChanged();
-        }
-    }
 
     public float Height
     {
         get => _height;
-        set
-        {
-            _height = MathF.Max(0f, value);
-            SettingsChanged();
-        }
+        set => Set(ref _height, MathF.Max(0f, value));
     }
 
     /// <summary>The gap kept to surfaces; small but above zero so the mover never starts a move inside one.</summary>
@@ -79,8 +53,8 @@ public sealed class CharacterController : Collider
     internal override WorldShape BuildShape()
     {
         var scale = Transform.LossyScale;
-        var radius = _radius * MaxAbs(scale.X, scale.Z);
+        var radius = Radius * MaxAbs(scale.X, scale.Z);
         var half = MathF.Max(0f, _height * MathF.Abs(scale.Y) * 0.5f - radius);
-        return WorldShape.Capsule(Transform.TransformPoint(_center), new Vector3(0f, half, 0f), radius);
+        return WorldShape.Capsule(Transform.TransformPoint(Center), new Vector3(0f, half, 0f), radius);
     }
 }

@@ -73,7 +73,12 @@ public abstract class Collider : Behaviour
 
     internal abstract WorldShape BuildShape();
 
-    internal void SettingsChanged() => _settingsVersion++;
+    /// <summary>Stores a shape setting and marks the world shape for rebuilding.</summary>
+    internal void Set<T>(ref T field, T value)
+    {
+        field = value;
+        _settingsVersion++;
+    }
 
     internal override void OnBecameEnabled() => GameObject.Host.Physics.Register(this);
 

@@ -46,31 +46,8 @@ public sealed class TriggerContactTests : PhysicsScene
     [InlineData(Removal.DestroyCollider)]
     public void A_collider_that_leaves_the_world_drops_its_contacts_without_an_exit(Removal removal)
     {
-        var parent = new GameObject("holder");
-        Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
-        var loot = Sphere("loot", Vector3.Zero);
-        loot.Transform.SetParent(parent.Transform);
-        Step();
-        Drain();
-
-        switch (removal)
-        {
-            case Removal.DisableCollider:
-                loot.Enabled = false;
-                break;
-            case Removal.HideObject:
-                loot.GameObject.SetActive(false);
-                break;
-            case Removal.HideParent:
-                parent.SetActive(false);
-                break;
-            case Removal.DestroyObject:
-                SceneObject.Destroy(loot.GameObject);
-                break;
-            case Removal.DestroyCollider:
-                SceneObject.Destroy(loot);
-                break;
-        }
+        var loot = LootInZone();
+        Switch(loot, removal, on: false);
 
         Step(2);
         Assert.Empty(Drain());
@@ -83,29 +60,17 @@ public sealed class TriggerContactTests : PhysicsScene
     [InlineData(Removal.HideParent)]
     public void Switching_a_collider_back_on_inside_a_trigger_enters_again_on_the_next_step(Removal removal)
     {
-        var parent = new GameObject("holder");
-        Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
-        var loot = Sphere("loot", Vector3.Zero);
-        loot.Transform.SetParent(parent.Transform);
-        Step();
-        Drain();
-
-        Action<bool> set = removal switch
-        {
-            Removal.DisableCollider => on => loot.Enabled = on,
-            Removal.HideObject => on => loot.GameObject.SetActive(on),
-            _ => on => parent.SetActive(on),
-        };
+        var loot = LootInZone();
 
         // Off and on again between two steps still counts as a fresh contact.
-        set(false);
-        set(true);
+        Switch(loot, removal, on: false);
+        Switch(loot, removal, on: true);
         Step();
         Assert.Equal(new[] { "zone: Enter loot", "loot: Enter zone" }, Drain());
 
-        set(false);
+        Switch(loot, removal, on: false);
         Step();
-        set(true);
+        Switch(loot, removal, on: true);
         Step();
         Assert.Equal(new[] { "zone: Enter loot", "loot: Enter zone" }, Drain());
     }
@@ -231,5 +196,39 @@ public sealed class TriggerContactTests : PhysicsScene
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => World.IgnoreLayerCollision(32, 0));
         Assert.Throws<ArgumentOutOfRangeException>(() => World.GetIgnoreLayerCollision(0, -1));
+    }
+
+    private static void Switch(Collider loot, Removal removal, bool on)
+    {
+        switch (removal)
+        {
+            case Removal.DisableCollider:
+                loot.Enabled = on;
+                break;
+            case Removal.HideObject:
+                loot.GameObject.SetActive(on);
+                break;
+            case Removal.HideParent:
+                loot.Transform.Parent!.GameObject.SetActive(on);
+                break;
+            case Removal.DestroyObject:
+                SceneObject.Destroy(loot.GameObject);
+                break;
+            default:
+                SceneObject.Destroy(loot);
+                break;
+        }
+    }
+
+    /// <summary>A loot under a holder object, already inside a trigger zone, with the enter drained.</summary>
+    private SphereCollider LootInZone()
+    {
+        var holder = new GameObject("holder");
+        Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        var loot = Sphere("loot", Vector3.Zero);
+        loot.Transform.SetParent(holder.Transform);
+        Step();
+        Drain();
+        return loot;
     }
 }
