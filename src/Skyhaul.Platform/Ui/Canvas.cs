@@ -71,12 +71,9 @@ public sealed class Canvas : MonoBehaviour
             Sequence = Interlocked.Increment(ref _nextSequence);
         }
 
-        var events = GameHost.Require().Input.EventSystem;
-        events.Register(this);
-        if (RenderMode == RenderMode.ScreenSpaceOverlay && Transform is RectTransform)
-        {
-            DriveOverlay(events.Input.WindowSize);
-        }
+        // The window sizes a screen canvas at the next layout pass, not here: the canvas may yet turn out to
+        // be nested or world-space, and its transform is the designer's until then.
+        GameHost.Require().Input.EventSystem.Register(this);
     }
 
     internal override void OnBecameDisabled()

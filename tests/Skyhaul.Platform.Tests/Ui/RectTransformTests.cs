@@ -91,6 +91,25 @@ public sealed class RectTransformTests : UiFixture
         AssertRect(new Rect(740 - 10, 360 - 200 - 20, 20, 40), child.ScreenRect);
     }
 
+    [Fact]
+    public void Only_a_root_screen_canvas_is_sized_to_the_window()
+    {
+        var root = MakeCanvas();
+        var panel = MakeRect("panel", root.Transform, new Vector2(10, 20), new Vector2(300, 200));
+        panel.GameObject.AddComponent<Canvas>();
+        var world = new GameObject("world", new RectTransform());
+        world.Transform.Position = new Vector3(5, 1, 2);
+        world.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        world.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        Frame();
+
+        Assert.Equal(new Vector2(300, 200), panel.SizeDelta);
+        Assert.Equal(new Vector2(10, 20), panel.AnchoredPosition);
+        Assert.Equal(new Vector3(5, 1, 2), world.Transform.Position);
+        Assert.Equal(new Vector3(0.01f, 0.01f, 0.01f), world.Transform.LocalScale);
+        Assert.Equal(new Vector2(1280, 720), ((RectTransform)root.Transform).Rect.Size);
+    }
+
     private static void AssertRect(Rect expected, Rect actual)
     {
         Assert.Equal(expected.X, actual.X, 2);
