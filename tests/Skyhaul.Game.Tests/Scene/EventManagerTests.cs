@@ -1,0 +1,74 @@
+using Skyhaul.Game.Shell;
+
+namespace Skyhaul.Game.Tests.Scene;
+
+// The bus is static: every case here starts from no table, and the cases of this class run one at a time.
+public sealed class EventManagerTests : IDisposable
+{
+    private int _resets;
+    private int _loads;
+
+    public EventManagerTests() => EventManager.Drop();
+
+    public void Dispose() => EventManager.Drop();
+
+    [Fact]
+    public void Raise_and_unsubscribe_before_any_set_up_do_nothing_and_create_no_table()
+    {
+        EventManager.Raise(EventName.Reset);
+        EventManager.Unsubscribe(EventName.Reset, OnReset);
+
+        Assert.False(EventManager.IsReady);
+    }
+
+    [Fact]
+    public void A_subscription_made_before_Init_survives_it()
+    {
+        EventManager.Subscribe(EventName.Reset, OnReset);
+        EventManager.Init();
+        EventManager.Raise(EventName.Reset);
+
+        Assert.Equal(1, _resets);
+    }
+
+    [Fact]
+    public void A_newly_built_listener_of_the_same_method_removes_it_and_leaves_an_empty_entry()
+    {
+        EventManager.Subscribe(EventName.Reset, OnReset);
+        EventManager.Subscribe(EventName.LevelLoaded, OnLoaded);
+
+        EventManager.Unsubscribe(EventName.Reset, new Action(OnReset));
+        EventManager.Raise(EventName.Reset);
+        EventManager.Raise(EventName.LevelLoaded);
+
+        Assert.Equal(0, _resets);
+        Assert.Equal(1, _loads);
+        Assert.True(EventManager.HasEvent(EventName.Reset));
+    }
+
+    [Fact]
+    public void Raise_runs_only_the_listeners_of_its_name_and_a_listener_may_leave_while_it_runs()
+    {
+        Action? leaver = null;
+        leaver = () =>
+        {
+            _resets++;
+            EventManager.Unsubscribe(EventName.Reset, leaver!);
+        };
+        EventManager.Subscribe(EventName.Reset, leaver);
+        EventManager.Subscribe(EventName.Reset, OnReset);
+        EventManager.Subscribe(EventName.LevelLoaded, OnLoaded);
+
+        EventManager.Raise(EventName.Reset);
+        EventManager.Raise(EventName.Reset);
+        EventManager.Raise(EventName.LevelFail);
+
+        Assert.Equal(3, _resets);
+        Assert.Equal(0, _loads);
+        Assert.False(EventManager.HasEvent(EventName.LevelFail));
+    }
+
+    private void OnReset() => _resets++;
+
+    private void OnLoaded() => _loads++;
+}
