@@ -113,15 +113,9 @@ internal sealed class PhysicsStep
     {
         body.ApplyPendingRotation();
         var delta = body.StepDelta;
-        if (delta == Vector3.Zero)
-        {
-            body.EndStep();
-            return;
-        }
-
         var fraction = 1f;
         var normal = Vector3.Zero;
-        if (!body.IsKinematic)
+        if (!body.IsKinematic && delta != Vector3.Zero)
         {
             foreach (var index in body.StepColliders)
             {
@@ -133,17 +127,7 @@ internal sealed class PhysicsStep
             }
         }
 
-        body.Transform.Position += delta * fraction;
-        if (normal != Vector3.Zero)
-        {
-            var into = Vector3.Dot(body.Velocity, normal);
-            if (into < 0f)
-            {
-                body.Velocity -= normal * into;
-            }
-        }
-
-        body.EndStep();
+        body.FinishMove(fraction, normal);
     }
 
     private void SweepCollider(Rigidbody body, Collider collider, Vector3 delta, ref float fraction, ref Vector3 normal)

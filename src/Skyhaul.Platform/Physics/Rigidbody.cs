@@ -78,7 +78,25 @@ public sealed class Rigidbody : Component
         }
     }
 
-    internal void EndStep() => _hasPendingPosition = false;
+    /// <summary>Goes the given part of this step's move; a hit takes away the velocity into the surface.</summary>
+    internal void FinishMove(float fraction, Vector3 hitNormal)
+    {
+        if (_hasPendingPosition && fraction >= 1f)
+        {
+            Transform.Position = _pendingPosition;
+        }
+        else if (StepDelta != Vector3.Zero)
+        {
+            Transform.Position += StepDelta * fraction;
+        }
+
+        _hasPendingPosition = false;
+        var into = Vector3.Dot(Velocity, hitNormal);
+        if (into < 0f)
+        {
+            Velocity -= hitNormal * into;
+        }
+    }
 
     internal override void OnAwakeInternal() => GameObject.Host.Physics.AddBody(this);
 
