@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyhaul.Game.Economy;
 using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Scenes;
+using Skyhaul.Platform.Tweening;
 
 namespace Skyhaul.Game.Gameplay;
 
@@ -140,9 +141,7 @@ public sealed class LootObject : MonoBehaviour
     }
 
     /// <summary>Stops the flight's tweens so a hidden or reset loot keeps the scale and place it is given.</summary>
-    internal void KillTweens()
-    {
-    }
+    internal void KillTweens() => Tweens.Kill(Transform);
 
     protected override void Awake()
     {
