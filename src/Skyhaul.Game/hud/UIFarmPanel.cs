@@ -117,6 +117,9 @@ public sealed class UIFarmPanel : UIPanel
 
         Stamp(farm);
         Progress.ViewProgress(TotalValue, cap);
+
+        // Drawn at every opening too, so the level bar never shows the layout's placeholder.
+        DrawLevelBar(farm);
         UIFarmUpdate[0].Initialize(farm.UpdaterInfos![0]);
         UIFarmUpdate[1].Initialize(farm.UpdaterInfos![1]);
     }
@@ -144,9 +147,7 @@ public sealed class UIFarmPanel : UIPanel
 
         Stamp(farm);
         Progress.ViewProgress(TotalValue, Cap);
-        var speed = farm.UpdaterInfos![0];
-        var capacity = farm.UpdaterInfos![1];
-        UpdateProgress.ViewProgress(capacity.Level + speed.Level, capacity.GetMaxUpdateLevel() + speed.GetMaxUpdateLevel());
+        DrawLevelBar(farm);
         foreach (var row in UIFarmUpdate)
         {
             row.Refresh();
@@ -172,6 +173,13 @@ public sealed class UIFarmPanel : UIPanel
 
     private void OnApplicationPauseSignal(ApplicationPauseSignal signal)
     {
+    }
+
+    private void DrawLevelBar(FarmObject farm)
+    {
+        var speed = farm.UpdaterInfos![0];
+        var capacity = farm.UpdaterInfos[1];
+        UpdateProgress.ViewProgress(capacity.Level + speed.Level, capacity.GetMaxUpdateLevel() + speed.GetMaxUpdateLevel());
     }
 
     private void Stamp(FarmObject farm)

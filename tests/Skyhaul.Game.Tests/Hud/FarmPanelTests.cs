@@ -131,6 +131,7 @@ public sealed class FarmPanelTests : IDisposable
         TapFarmSite();
         _scene.Wait(1f);
         var speedRow = Farm.UIFarmUpdate[0];
+        Assert.Equal("2/20", Farm.UpdateProgress._countTxt.Text);
 
         _scene.Tap(speedRow.UpdateBtn);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyhaul.Game.Content.Hud;
 using Skyhaul.Game.Economy;
+using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
@@ -31,6 +32,7 @@ public sealed class HudScene : IDisposable
         Bus = Container.Resolve<SignalBus>();
         Currency = Container.Resolve<CurrencyController>();
         Tracks = Container.Resolve<UpdateInfoSettings>();
+        Backpack = Container.Resolve<BackpackController>();
     }
 
     public GameHost Host { get; }
@@ -46,6 +48,9 @@ public sealed class HudScene : IDisposable
     public CurrencyController Currency { get; }
 
     public UpdateInfoSettings Tracks { get; }
+
+    /// <summary>Catalogue: kind 1 takes one unit, kind 2 three.</summary>
+    public BackpackController Backpack { get; }
 
     public void Dispose() => Host.Dispose();
 
@@ -82,6 +87,10 @@ public sealed class HudScene : IDisposable
         public override void InstallBindings()
         {
             SignalBusInstaller.Install(Container);
+            var catalogue = new GameObject("Catalogue").AddComponent<LootInfoStorage>();
+            catalogue.LootInfos = new[] { new LootInfo { LootType = LootType.id1, Size = 1 }, new LootInfo { LootType = LootType.id2, Size = 3 } };
+            Container.Bind<LootInfoStorage>().FromInstance(catalogue).AsSingle();
+            Container.Bind<BackpackController>().AsSingle().NonLazy();
             Container.Bind<UpdateInfoSettings>().AsSingle().NonLazy();
             Container.Bind<CurrencyController>().AsSingle().NonLazy();
             Container.Bind<ExperienceController>().AsSingle().NonLazy();

@@ -7,7 +7,7 @@ namespace Skyhaul.Game.Content.Hud;
 /// <summary>The farm panel's layout: the income bar with its collect button, the farm level bar and the two farm rows.</summary>
 internal static class FarmPanelLayout
 {
-    private static readonly Vector2 WindowSize = new(860f, 500f);
+    private static readonly Vector2 WindowSize = new(860f, 470f);
 
     public static UIFarmPanel Build()
     {

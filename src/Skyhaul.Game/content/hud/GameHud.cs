@@ -26,7 +26,9 @@ public static class GameHud
         var coins = CoinCounter(root);
         var experience = ExperienceView(root);
         var health = BarBuild.Bar("HealthBar", root, UiBuild.TopLeft, new Vector2(24f, -104f), new Vector2(300f, 30f), HudStyle.Health, "HP {0}/{1}");
-        var settingsButton = UiBuild.Button("SettingsButton", root, UiBuild.TopRight, new Vector2(-20f, -20f), new Vector2(72f, 72f), HudStyle.Plate, HudStyle.Gear);
+        var backpack = BackpackBar(root);
+        var settingsButton = UiBuild.Button("SettingsButton", root, UiBuild.TopRight, new Vector2(-20f, -20f), new Vector2(72f, 72f), HudStyle.Plate, HudStyle.Circle);
+        UiBuild.Image("Gear", settingsButton.Transform, UiBuild.Centre, Vector2.Zero, new Vector2(48f, 48f), HudStyle.White, HudStyle.Gear);
         var upgrade = UpgradeButton(root, out var badge, out var finger);
         var flyIn = CoinFlyIn(root, coins);
 
@@ -40,6 +42,7 @@ public static class GameHud
             MainCanvas = main,
             Coins = coins,
             Experience = experience,
+            Backpack = backpack,
             HealthBar = health,
             CoinFlyIn = flyIn,
             Upgrades = ShopPanel.Build(badge, finger),
@@ -74,6 +77,18 @@ public static class GameHud
         var view = group.GameObject.AddComponent<UIExperienceView>();
         view._levelTxt = level;
         view._progress = bar;
+        return view;
+    }
+
+    private static UICapacityProgress BackpackBar(Transform root)
+    {
+        var group = UiBuild.Rect("Backpack", root, UiBuild.TopRight, new Vector2(-112f, -20f), new Vector2(290f, 72f));
+        UiBuild.Image(group, HudStyle.Plate, HudStyle.Rounded);
+        UiBuild.Image("Icon", group, UiBuild.LeftMiddle, new Vector2(10f, 0f), new Vector2(52f, 52f), HudStyle.Backpack, HudStyle.Rounded);
+        UiBuild.Label("Caption", group, UiBuild.LeftMiddle, new Vector2(10f, 0f), new Vector2(52f, 52f), "BAG", HudStyle.Small, HudStyle.White, bold: true);
+        var bar = BarBuild.Bar("Bar", group, UiBuild.LeftMiddle, new Vector2(72f, 0f), new Vector2(206f, 36f), HudStyle.Backpack, "{0}/{1}", "FULL");
+        var view = group.GameObject.AddComponent<UICapacityProgress>();
+        view.uiProgress = bar;
         return view;
     }
 

@@ -14,6 +14,8 @@ public sealed class HudLayout
 
     public required UIExperienceView Experience { get; init; }
 
+    public required UICapacityProgress Backpack { get; init; }
+
     /// <summary>The craft's health bar: the scene hands it to the craft.</summary>
     public required UIProgress HealthBar { get; init; }
 
