@@ -17,6 +17,7 @@ public static class CommandLine
           --screenshot FILE  save the screen to FILE (a .png) after the last frame, then exit
           --frames N         render N frames, then exit (default with --screenshot: 30)
           --data-dir DIR     keep saved data in DIR (default: $SKYHAUL_DATA_DIR, else the user's data folder)
+          --open-shop        open the upgrade shop as soon as the game is up
           --help             show this text
 
         """;
@@ -30,6 +31,7 @@ public static class CommandLine
         int? frames = null;
         string? dataDir = null;
         bool help = false;
+        bool openShop = false;
         options = DesktopOptions.Default;
         error = "";
 
@@ -60,6 +62,9 @@ public static class CommandLine
                     }
                     frames = n;
                     break;
+                case "--open-shop":
+                    openShop = true;
+                    break;
                 case "--data-dir":
                     if (!TryTakeValue(args, ref i, out dataDir, out error))
                         return false;
@@ -75,7 +80,7 @@ public static class CommandLine
         if (dataDir is null && !string.IsNullOrWhiteSpace(dataDirFromEnvironment))
             dataDir = dataDirFromEnvironment;
 
-        options = new DesktopOptions(screenshot, frames, dataDir, help);
+        options = new DesktopOptions(screenshot, frames, dataDir, help) { OpenShop = openShop };
         return true;
     }
 

@@ -22,6 +22,7 @@ public sealed class DesktopApp : IFrameRenderer
     private readonly UiRenderer _uiRenderer = new();
     private readonly DesktopInput _input = new();
     private readonly WindowPauseWatcher _pause = new();
+    private readonly ShopOpener _shopOpener;
     private int _framesDrawn;
     private int _appliedFrameRate = DesktopWindow.TargetFps;
     private bool _screenshotFailed;
@@ -29,6 +30,7 @@ public sealed class DesktopApp : IFrameRenderer
     public DesktopApp(DesktopOptions options)
     {
         _options = options;
+        _shopOpener = new ShopOpener(options.OpenShop);
     }
 
     private bool LastFrameDrawn => _options.Frames is { } frames && _framesDrawn >= frames;
@@ -61,6 +63,7 @@ public sealed class DesktopApp : IFrameRenderer
                 ApplyFrameRate();
                 _input.Update(host);
                 _pause.Update(host, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+                _shopOpener.Update(host);
                 host.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
             }
         }

@@ -8,4 +8,7 @@ namespace Skyhaul.Desktop;
 public sealed record DesktopOptions(string? ScreenshotPath, int? Frames, string? DataDir, bool ShowHelp)
 {
     public static DesktopOptions Default { get; } = new(null, null, null, false);
+
+    /// <summary>Open the upgrade shop as soon as the HUD is up (for screenshots of it).</summary>
+    public bool OpenShop { get; init; }
 }

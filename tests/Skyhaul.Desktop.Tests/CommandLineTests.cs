@@ -18,6 +18,7 @@ public class CommandLineTests
         { [], "/env/saves", DesktopOptions.Default with { DataDir = "/env/saves" } },
         { ["--data-dir", "mine"], "/env/saves", DesktopOptions.Default with { DataDir = "mine" } },
         { [], "  ", DesktopOptions.Default },
+        { ["--open-shop"], null, DesktopOptions.Default with { OpenShop = true } },
     };
 
     [Theory]
