@@ -20,9 +20,6 @@ internal sealed class UiRenderer
     private TextDrawer? _text;
     private ImageDrawer? _images;
 
-    /// <summary>Places world-space canvases; set by whoever owns the rendering camera.</summary>
-    public IScreenProjection? Projection { get; set; }
-
     public void Load()
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
@@ -40,11 +37,6 @@ internal sealed class UiRenderer
         }
 
         var events = host.Input.EventSystem;
-        if (Projection is not null)
-        {
-            events.Projection = Projection;
-        }
-
         // Update and late update may have moved things since the input phase laid them out.
         events.UpdateLayout();
         var items = events.DrawList;

@@ -17,12 +17,18 @@ public sealed class EventSystem
     private readonly List<PointerTrack> _tracks = new(4);
     private readonly UiLayout _layout = new();
 
-    internal EventSystem(InputSystem input) => Input = input;
+    private readonly MainCameraProjection _mainCamera;
+
+    internal EventSystem(InputSystem input)
+    {
+        Input = input;
+        _mainCamera = new MainCameraProjection(input);
+    }
 
     /// <summary>The running host's event system, if a host runs on this thread.</summary>
     public static EventSystem? Current => GameHost.Current?.Input.EventSystem;
 
-    /// <summary>Where world-space canvases are placed; the front end sets it from the rendering camera.</summary>
+    /// <summary>Where world-space canvases are placed; null (the default) uses the rendering camera, <c>Camera.Main</c>.</summary>
     public IScreenProjection? Projection { get; set; }
 
     /// <summary>The graphics of every shown canvas as the last layout pass placed them, bottom first.</summary>
@@ -34,7 +40,7 @@ public sealed class EventSystem
     internal InputSystem Input { get; }
 
     /// <summary>Lays every canvas out for the present window; the renderer calls it before drawing.</summary>
-    public void UpdateLayout() => _layout.Run(_canvases, Input.WindowSize, Projection);
+    public void UpdateLayout() => _layout.Run(_canvases, Input.WindowSize, Projection ?? _mainCamera);
 
     /// <summary>The topmost element whose graphic is a hit target at the window point, or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint)
