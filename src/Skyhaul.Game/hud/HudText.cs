@@ -15,4 +15,40 @@ internal static class HudText
     public static string Format(string pattern, object? arg0) => string.Format(Culture, pattern, arg0);
 
     public static string Format(string pattern, object? arg0, object? arg1) => string.Format(Culture, pattern, arg0, arg1);
+
+    /// <summary>
+    /// Fills a pattern's {0} and {1} slots without allocating. False for anything else in braces (formats, escapes)
+    /// or when the text does not fit, so the caller falls back to <see cref="string.Format(IFormatProvider, string, object, object)"/>.
+    /// </summary>
+    public static bool TryFill(string pattern, ReadOnlySpan<char> arg0, ReadOnlySpan<char> arg1, Span<char> destination, out int length)
+    {
+        length = 0;
+        for (int i = 0; i < pattern.Length; i++)
+        {
+            char c = pattern[i];
+            ReadOnlySpan<char> piece;
+            if (c == '{' && i + 2 < pattern.Length && pattern[i + 2] == '}' && pattern[i + 1] is '0' or '1')
+            {
+                piece = pattern[i + 1] == '0' ? arg0 : arg1;
+                i += 2;
+            }
+            else if (c is '{' or '}')
+            {
+                return false;
+            }
+            else
+            {
+                piece = pattern.AsSpan(i, 1);
+            }
+
+            if (!piece.TryCopyTo(destination[length..]))
+            {
+                return false;
+            }
+
+            length += piece.Length;
+        }
+
+        return true;
+    }
 }

@@ -19,15 +19,35 @@ public sealed class UIProgress : MonoBehaviour
     public void ViewProgress(int current, int maxValue)
     {
         ProgressView.FillAmount = (float)current / maxValue;
-        _countTxt.Text = HudText.Format(TextMask, StringHelper.CountToString(current), StringHelper.CountToString(maxValue));
+        Span<char> a = stackalloc char[StringHelper.MaxLength];
+        Span<char> b = stackalloc char[StringHelper.MaxLength];
+        DrawCount(a[..StringHelper.Write(current, a)], b[..StringHelper.Write(maxValue, b)]);
         ShowBadgeWhenFull();
     }
 
     public void ViewProgress(float current, float maxValue)
     {
         ProgressView.FillAmount = current / maxValue;
-        _countTxt.Text = HudText.Format(TextMask, StringHelper.CountToString(current), StringHelper.CountToString(maxValue));
+        Span<char> a = stackalloc char[StringHelper.MaxLength];
+        Span<char> b = stackalloc char[StringHelper.MaxLength];
+        DrawCount(a[..StringHelper.Write(current, a)], b[..StringHelper.Write(maxValue, b)]);
         ShowBadgeWhenFull();
+    }
+
+    // Bars redraw every frame while the farm fills; the label gets a new string only when its text really changes.
+    private void DrawCount(ReadOnlySpan<char> current, ReadOnlySpan<char> maxValue)
+    {
+        Span<char> text = stackalloc char[TextMask.Length + current.Length + maxValue.Length];
+        if (!HudText.TryFill(TextMask, current, maxValue, text, out int length))
+        {
+            _countTxt.Text = HudText.Format(TextMask, current.ToString(), maxValue.ToString());
+            return;
+        }
+
+        if (!text[..length].SequenceEqual(_countTxt.Text))
+        {
+            _countTxt.Text = new string(text[..length]);
+        }
     }
 
     private void ShowBadgeWhenFull()
