@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Skyhaul.Platform.Physics;
 
 namespace Skyhaul.Platform.Rendering;
 
@@ -25,10 +26,8 @@ public sealed class Mesh
 
     public int VertexCount => _vertices.Count;
 
-    /// <summary>Smallest corner of the box around the vertices (zero for an empty mesh).</summary>
-    public Vector3 BoundsMin { get; private set; }
-
-    public Vector3 BoundsMax { get; private set; }
+    /// <summary>The box around the vertices, in the mesh's own space (empty at the origin for no vertices).</summary>
+    public Bounds Bounds { get; private set; }
 
     /// <summary>Bumped on every change, so a renderer knows when to upload the mesh again.</summary>
     public int Version { get; private set; }
@@ -44,7 +43,7 @@ public sealed class Mesh
         _vertices.Clear();
         _normals.Clear();
         _triangles.Clear();
-        BoundsMin = BoundsMax = Vector3.Zero;
+        Bounds = default;
         Version++;
     }
 
@@ -147,7 +146,7 @@ public sealed class Mesh
     {
         if (_vertices.Count == 0)
         {
-            BoundsMin = BoundsMax = Vector3.Zero;
+            Bounds = default;
             return;
         }
 
@@ -159,7 +158,6 @@ public sealed class Mesh
             max = Vector3.Max(max, v);
         }
 
-        BoundsMin = min;
-        BoundsMax = max;
+        Bounds = Bounds.FromMinMax(min, max);
     }
 }

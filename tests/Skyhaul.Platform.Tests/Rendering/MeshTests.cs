@@ -47,8 +47,8 @@ public sealed class MeshTests
         mesh.RecalculateNormals();
         var version = mesh.Version;
 
-        Assert.Equal(new Vector3(-1, -4, 0), mesh.BoundsMin);
-        Assert.Equal(new Vector3(3, 5, 2), mesh.BoundsMax);
+        Assert.Equal(new Vector3(-1, -4, 0), mesh.Bounds.Min);
+        Assert.Equal(new Vector3(3, 5, 2), mesh.Bounds.Max);
 
         mesh.Clear();
         Assert.True(mesh.Version > version);
