@@ -1,0 +1,98 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Skyhaul.Desktop.Rendering;
+
+/// <summary>
+/// The GPU copy of one run-time mesh. Its buffers are made with room to spare and refilled in place when the mesh
+/// changes; only growing past that room makes new ones.
+/// </summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    // raylib indexes meshes with 16-bit numbers.
+    public const int MaxVertices = ushort.MaxValue + 1;
+
+    private Raylib_cs.Mesh _mesh;
+    private int _vertexRoom;
+    private int _triangleRoom;
+    private bool _uploaded;
+
+    public int Version { get; private set; } = -1;
+
+    public int LastUsedFrame { get; set; }
+
+    public Raylib_cs.Mesh Mesh => _mesh;
+
+    public bool IsDrawable => _uploaded && _mesh.TriangleCount > 0;
+
+    /// <summary>Copies the mesh into the GPU buffers, mirrored into raylib's space; false when it cannot be drawn.</summary>
+    public bool Upload(Skyhaul.Platform.Rendering.Mesh source)
+    {
+        Version = source.Version;
+        var vertices = source.VertexSpan;
+        var normals = source.NormalSpan;
+        var triangles = source.TriangleSpan;
+        if (vertices.Length == 0 || triangles.Length == 0 || vertices.Length > MaxVertices)
+        {
+            _mesh.TriangleCount = 0;
+            return false;
+        }
+
+        var triangleCount = triangles.Length / 3;
+        if (!_uploaded || vertices.Length > _vertexRoom || triangleCount > _triangleRoom)
+        {
+            Allocate(Math.Min(MaxVertices, Grow(vertices.Length)), Grow(triangleCount));
+        }
+
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var p = RaylibSpace.Point(vertices[i]);
+            var n = normals.Length == vertices.Length ? RaylibSpace.Point(normals[i]) : Vector3.Zero;
+            _mesh.Vertices[i * 3] = p.X;
+            _mesh.Vertices[i * 3 + 1] = p.Y;
+            _mesh.Vertices[i * 3 + 2] = p.Z;
+            _mesh.Normals[i * 3] = n.X;
+            _mesh.Normals[i * 3 + 1] = n.Y;
+            _mesh.Normals[i * 3 + 2] = n.Z;
+        }
+
+        // The mirror turns clockwise faces counter-clockwise, which is raylib's front already; keep the order.
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            _mesh.Indices[i] = (ushort)triangles[i];
+        }
+
+        Raylib.UpdateMeshBuffer(_mesh, 0, _mesh.Vertices, vertices.Length * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(_mesh, 2, _mesh.Normals, vertices.Length * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(_mesh, 6, _mesh.Indices, triangles.Length * sizeof(ushort), 0);
+        _mesh.VertexCount = vertices.Length;
+        _mesh.TriangleCount = triangleCount;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (_uploaded)
+        {
+            Raylib.UnloadMesh(_mesh);
+            _uploaded = false;
+        }
+    }
+
+    private static int Grow(int needed) => Math.Max(64, (int)BitOperations.RoundUpToPowerOf2((uint)needed));
+
+    private void Allocate(int vertexRoom, int triangleRoom)
+    {
+        Dispose();
+        _mesh = new Raylib_cs.Mesh(vertexRoom, triangleRoom)
+        {
+            Vertices = (float*)Raylib.MemAlloc((uint)(vertexRoom * 3 * sizeof(float))),
+            Normals = (float*)Raylib.MemAlloc((uint)(vertexRoom * 3 * sizeof(float))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(triangleRoom * 3 * sizeof(ushort))),
+        };
+        Raylib.UploadMesh(ref _mesh, true);
+        _vertexRoom = vertexRoom;
+        _triangleRoom = triangleRoom;
+        _uploaded = true;
+    }
+}
