@@ -33,6 +33,10 @@ internal static class DemoWorld
             var orb = Shape("Orb", PrimitiveShape.Sphere, new Vector3(0, 2.5f, 10), new Vector3(1.4f), Color.FromHex("#41c1c9"));
             Animate(orb, new StateMotion { Bob = new Vector3(0, 0.5f, 0), BobFrequency = 0.5f });
 
+            var gem = Shape("Gem", PrimitiveShape.Cube, new Vector3(2.5f, 1.4f, 3.5f), new Vector3(0.8f), Color.FromHex("#ffd54a"));
+            gem.GetComponent<MeshRenderer>()!.Mesh = Octahedron();
+            Animate(gem, new StateMotion { Spin = new Vector3(0, 45, 0), Bob = new Vector3(0, 0.3f, 0), BobFrequency = 0.4f });
+
             var player = Player();
             Zone(new Vector3(6, 0.75f, -2));
             Tether(new Vector3(-6, 4, -4), player.Transform);
@@ -57,6 +61,31 @@ internal static class DemoWorld
 
     private static void Animate(GameObject target, StateMotion motion) =>
         target.AddComponent<Animator>().AddState("Idle", motion);
+
+    /// <summary>A mesh made at run time: one triangle per face with its own vertices, so each face is flat.</summary>
+    private static Mesh Octahedron()
+    {
+        Vector3[] ring = [Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitZ];
+        var vertices = new List<Vector3>(24);
+        for (var i = 0; i < ring.Length; i++)
+        {
+            var a = ring[i];
+            var b = ring[(i + 1) % ring.Length];
+            vertices.AddRange([Vector3.UnitY, b, a, -Vector3.UnitY, a, b]);
+        }
+
+        var triangles = new List<int>(vertices.Count);
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            triangles.Add(i);
+        }
+
+        var mesh = new Mesh { Name = "Gem" };
+        mesh.SetVertices(vertices);
+        mesh.SetTriangles(triangles);
+        mesh.RecalculateNormals();
+        return mesh;
+    }
 
     private static DemoPlayer Player()
     {

@@ -56,10 +56,13 @@ internal sealed unsafe class GpuMesh : IDisposable
             _mesh.Normals[i * 3 + 2] = n.Z;
         }
 
-        // The mirror turns clockwise faces counter-clockwise, which is raylib's front already; keep the order.
-        for (var i = 0; i < triangles.Length; i++)
+        // The picture on screen does not change with the mirror, so our clockwise fronts stay clockwise there;
+        // raylib's fronts are counter-clockwise, so each triangle turns the other way round.
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
             _mesh.Indices[i] = (ushort)triangles[i];
+            _mesh.Indices[i + 1] = (ushort)triangles[i + 2];
+            _mesh.Indices[i + 2] = (ushort)triangles[i + 1];
         }
 
         Raylib.UpdateMeshBuffer(_mesh, 0, _mesh.Vertices, vertices.Length * 3 * sizeof(float), 0);

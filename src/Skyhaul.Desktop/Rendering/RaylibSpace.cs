@@ -6,8 +6,8 @@ namespace Skyhaul.Desktop.Rendering;
 
 /// <summary>
 /// Our world is left-handed (z forward), raylib's right-handed. Mirroring z at this boundary keeps x to the right
-/// and y up on screen. Meshes given to raylib are right-handed; a mirror on each side of an object's transform keeps
-/// them so, and their winding with them.
+/// and y up on screen. Meshes handed to raylib live in its space (built-in shapes as made, run-time meshes mirrored
+/// when uploaded), so an object's transform gets a mirror on each side.
 /// </summary>
 internal static class RaylibSpace
 {
