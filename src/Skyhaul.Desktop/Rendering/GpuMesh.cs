@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Skyhaul.Platform.Diagnostics;
 
 namespace Skyhaul.Desktop.Rendering;
 
@@ -16,6 +17,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private int _vertexRoom;
     private int _triangleRoom;
     private bool _uploaded;
+    private bool _warnedTooBig;
 
     public int Version { get; private set; } = -1;
 
@@ -32,6 +34,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         var vertices = source.VertexSpan;
         var normals = source.NormalSpan;
         var triangles = source.TriangleSpan;
+        if (vertices.Length > MaxVertices && !_warnedTooBig)
+        {
+            _warnedTooBig = true;
+            Log.Warning("Mesh " + source.Name + " has " + vertices.Length + " vertices; only meshes of up to " +
+                        MaxVertices + " are drawn.");
+        }
+
         if (vertices.Length == 0 || triangles.Length == 0 || vertices.Length > MaxVertices)
         {
             _mesh.TriangleCount = 0;
