@@ -18,6 +18,7 @@ public static class CommandLine
           --frames N         render N frames, then exit (default with --screenshot: 30)
           --data-dir DIR     keep saved data in DIR (default: $SKYHAUL_DATA_DIR, else the user's data folder)
           --open-shop        open the upgrade shop as soon as the game is up
+          --demo             show the engine demo scene instead of the game
           --help             show this text
 
         """;
@@ -32,6 +33,7 @@ public static class CommandLine
         string? dataDir = null;
         bool help = false;
         bool openShop = false;
+        bool demo = false;
         options = DesktopOptions.Default;
         error = "";
 
@@ -65,6 +67,9 @@ public static class CommandLine
                 case "--open-shop":
                     openShop = true;
                     break;
+                case "--demo":
+                    demo = true;
+                    break;
                 case "--data-dir":
                     if (!TryTakeValue(args, ref i, out dataDir, out error))
                         return false;
@@ -80,7 +85,7 @@ public static class CommandLine
         if (dataDir is null && !string.IsNullOrWhiteSpace(dataDirFromEnvironment))
             dataDir = dataDirFromEnvironment;
 
-        options = new DesktopOptions(screenshot, frames, dataDir, help) { OpenShop = openShop };
+        options = new DesktopOptions(screenshot, frames, dataDir, help) { OpenShop = openShop, Demo = demo };
         return true;
     }
 

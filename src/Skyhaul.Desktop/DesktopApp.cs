@@ -57,6 +57,7 @@ public sealed class DesktopApp : IFrameRenderer
         _uiRenderer.Load();
         try
         {
+            // Until the game scene is registered, the engine demo is what the window shows.
             DemoScene.Build(host);
             while (!window.CloseRequested && !LastFrameDrawn)
             {

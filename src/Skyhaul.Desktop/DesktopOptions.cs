@@ -11,4 +11,7 @@ public sealed record DesktopOptions(string? ScreenshotPath, int? Frames, string?
 
     /// <summary>Open the upgrade shop as soon as the HUD is up (for screenshots of it).</summary>
     public bool OpenShop { get; init; }
+
+    /// <summary>Show the engine's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
 }
