@@ -166,27 +166,13 @@ public sealed class GameHost : IDisposable
 
     // Copy on write: a tick may add or remove services (a scene load disposes its container), and the
     // frame's pass must still visit exactly the services that were bound when it began.
-    public void AddTickable(ITickable tickable)
-    {
-        var next = new ITickable[_tickables.Length + 1];
-        _tickables.CopyTo(next, 0);
-        next[^1] = tickable;
-        _tickables = next;
-    }
+    public void AddTickable(ITickable tickable) => _tickables = CopyOnWrite.Add(_tickables, tickable);
 
     public void RemoveTickable(ITickable tickable)
     {
-        var index = Array.IndexOf(_tickables, tickable);
-        if (index < 0)
-        {
-            return;
-        }
-
-        var next = new ITickable[_tickables.Length - 1];
-        Array.Copy(_tickables, 0, next, 0, index);
-        Array.Copy(_tickables, index + 1, next, index, _tickables.Length - index - 1);
+        var next = CopyOnWrite.Remove(_tickables, tickable);
+        _removedDuringTick |= next != _tickables;
         _tickables = next;
-        _removedDuringTick = true;
     }
 
     /// <summary>Starts building objects whose creation callbacks must wait (see <see cref="ConstructionScope"/>).</summary>

@@ -78,26 +78,8 @@ public sealed class SignalBus
     {
         public Delegate[] Current { get; private set; } = Array.Empty<Delegate>();
 
-        public void Add(Delegate callback)
-        {
-            var next = new Delegate[Current.Length + 1];
-            Array.Copy(Current, next, Current.Length);
-            next[^1] = callback;
-            Current = next;
-        }
+        public void Add(Delegate callback) => Current = CopyOnWrite.Add(Current, callback);
 
-        public void Remove(Delegate callback)
-        {
-            var index = Array.IndexOf(Current, callback);
-            if (index < 0)
-            {
-                return;
-            }
-
-            var next = new Delegate[Current.Length - 1];
-            Array.Copy(Current, 0, next, 0, index);
-            Array.Copy(Current, index + 1, next, index, Current.Length - index - 1);
-            Current = next;
-        }
+        public void Remove(Delegate callback) => Current = CopyOnWrite.Remove(Current, callback);
     }
 }
