@@ -1,0 +1,27 @@
+using Skyhaul.Game.Economy;
+using Skyhaul.Game.Gameplay;
+using Skyhaul.Platform.Injection;
+
+namespace Skyhaul.Game.Content.CatchTest;
+
+/// <summary>The services the catch loop needs, bound as the game scene will bind them, with the signals it fires.</summary>
+public sealed class CatchTestInstaller : Installer
+{
+    private readonly LootInfoStorage _catalogue;
+
+    public CatchTestInstaller(LootInfoStorage catalogue) => _catalogue = catalogue;
+
+    public override void InstallBindings()
+    {
+        Container.Bind<LootInfoStorage>().FromInstance(_catalogue).AsSingle();
+        Container.BindInterfacesAndSelfTo<GameManager>().AsSingle().NonLazy();
+        Container.Bind<UpdateInfoSettings>().AsSingle().NonLazy();
+        Container.Bind<BackpackController>().AsSingle().NonLazy();
+        Container.Bind<CurrencyController>().AsSingle().NonLazy();
+        Container.Bind<ExperienceController>().AsSingle().NonLazy();
+        SignalBusInstaller.Install(Container);
+        Container.DeclareSignal<BackpackChangedSignal>();
+        Container.DeclareSignal<CurrencyChangedSignal>();
+        Container.DeclareSignal<UpgradeFireSignal>();
+    }
+}

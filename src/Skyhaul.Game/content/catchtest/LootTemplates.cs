@@ -1,0 +1,75 @@
+using System.Numerics;
+using Skyhaul.Game.Content.Hud;
+using Skyhaul.Game.Gameplay;
+using Skyhaul.Platform;
+using Skyhaul.Platform.Animation;
+using Skyhaul.Platform.Physics;
+using Skyhaul.Platform.Scenes;
+using Skyhaul.Platform.Ui;
+
+namespace Skyhaul.Game.Content.CatchTest;
+
+/// <summary>Loot templates: a coloured primitive body with its collider, a mover, the catching flag and a catch view above.</summary>
+public static class LootTemplates
+{
+    // The view is laid out in canvas units and shrunk into the world.
+    private const float ViewScale = 0.02f;
+    private static readonly Vector2 ViewSize = new(120f, 56f);
+
+    public static LootTemplate For(LootLook look) =>
+        new(look.Kind, new Template<LootObject>("Loot " + look.Kind, () => Build(look)));
+
+    private static LootObject Build(LootLook look)
+    {
+        var root = new GameObject("Loot " + look.Kind);
+        var loot = root.AddComponent<LootObject>();
+        loot.LootType = look.Kind;
+
+        var mover = root.AddComponent<ItemMover>();
+        mover.MoveSpeed = look.MoveSpeed;
+        loot.ItemMover = mover;
+
+        var lootAnimator = root.AddComponent<LootAnimator>();
+        lootAnimator.Animator = root.AddComponent<Animator>();
+        loot.LootAnimator = lootAnimator;
+
+        // The collider sits on a child: the catch zone finds the loot on the collider's parent.
+        var body = Shapes.Solid("Body", root.Transform, look.Shape, new Vector3(0f, look.Size * 0.5f, 0f), new Vector3(look.Size), look.Color);
+        body.GameObject.Layer = GameLayers.Loot;
+        var collider = body.GameObject.AddComponent<SphereCollider>();
+        loot.Collider = collider;
+        mover.Model = body.Transform;
+
+        loot.CatchView = BuildView(root.Transform, look.Size + 1.2f);
+        return loot;
+    }
+
+    private static UICatchView BuildView(Transform parent, float height)
+    {
+        var rect = new RectTransform();
+        var go = new GameObject("CatchView", rect);
+        rect.SetParent(parent, worldPositionStays: false);
+        rect.LocalPosition = new Vector3(0f, height, 0f);
+        rect.LocalScale = new Vector3(ViewScale);
+        rect.SizeDelta = ViewSize;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+
+        var view = go.AddComponent<UICatchView>();
+        view.Canvas = canvas;
+
+        var track = UiBuild.Rect("Track", rect, UiBuild.TopCentre, Vector2.Zero, new Vector2(120f, 22f));
+        UiBuild.Image(track, new Color(0.1f, 0.1f, 0.12f, 0.85f), HudStyle.Rounded);
+        var fill = UiBuild.Image(UiBuild.Stretch("Fill", track, 3f), new Color(0.35f, 0.95f, 0.45f), HudStyle.Rounded);
+        fill.Type = ImageType.Filled;
+        view.Progress = fill;
+
+        var coins = UiBuild.Rect("Coins", rect, UiBuild.BottomLeft, Vector2.Zero, new Vector2(120f, 30f));
+        coins.Pivot = Vector2.Zero;
+        UiBuild.Image("Coin", coins, UiBuild.LeftMiddle, new Vector2(14f, 0f), new Vector2(26f, 26f), HudStyle.White, HudStyle.Coin);
+        view.CoinsObj = coins.GameObject;
+        view.CoinsCount = UiBuild.Label("Count", coins, UiBuild.LeftMiddle, new Vector2(46f, 0f), new Vector2(70f, 30f), "0", 24, HudStyle.White,
+            TextAnchor.MiddleLeft, bold: true);
+        return view;
+    }
+}
