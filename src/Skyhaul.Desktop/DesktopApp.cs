@@ -2,7 +2,9 @@ using Raylib_cs;
 using Skyhaul.Desktop.Demo;
 using Skyhaul.Desktop.Rendering;
 using Skyhaul.Desktop.Ui;
+using Skyhaul.Game.Content.CatchTest;
 using Skyhaul.Platform;
+using Skyhaul.Platform.Assets;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Storage;
 
@@ -57,8 +59,18 @@ public sealed class DesktopApp : IFrameRenderer
         _uiRenderer.Load();
         try
         {
-            // Until the game scene is registered, the engine demo is what the window shows.
-            DemoScene.Build(host);
+            // Until the game scene is registered, the catch test scene stands in for it; --demo shows the engine demo.
+            if (_options.Demo)
+            {
+                DemoScene.Build(host);
+            }
+            else
+            {
+                var loader = AssetLoader.For(host);
+                CatchTestScene.Register(loader.Registry);
+                loader.LoadSceneAsync(CatchTestScene.Address);
+            }
+
             while (!window.CloseRequested && !LastFrameDrawn)
             {
                 ApplyFrameRate();

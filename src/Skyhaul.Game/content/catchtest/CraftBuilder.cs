@@ -62,8 +62,8 @@ public static class CraftBuilder
     {
         var go = Shapes.Child(name, craft, Vector3.Zero);
         var ray = go.AddComponent<RayController>();
-        ray.Liner = Ribbon("Beam", go.Transform, 0.7f, setup.RayColor);
-        ray.Liner2 = Ribbon("Core", go.Transform, 0.2f, setup.RayCoreColor);
+        ray.Liner = Ribbon("Beam", go.Transform, 1f, setup.RayColor);
+        ray.Liner2 = Ribbon("Core", go.Transform, 0.3f, setup.RayCoreColor);
 
         var marker = Shapes.Child("Target", go.Transform, new Vector3(0f, 0.03f - setup.Height, 0f));
         var disc = Shapes.Disc("Ring", marker.Transform, 0f, setup.RayColor);
