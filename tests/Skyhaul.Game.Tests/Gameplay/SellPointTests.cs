@@ -2,7 +2,6 @@ using System.Numerics;
 using Skyhaul.Game.Content.CatchTest;
 using Skyhaul.Game.Economy;
 using Skyhaul.Game.Gameplay;
-using Skyhaul.Platform.Animation;
 using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Scenes;
 
@@ -47,7 +46,7 @@ public sealed class SellPointTests : ZoneFixture
         Assert.True(Backpack.Storage.IsEmpty());
         Assert.Equal(0, Backpack.Storage.CurrentSize);
         Assert.All(stored, kind => Assert.Equal(0, GameStorage.GetBackpack(kind)));
-        Assert.Equal(Animator.StringToHash("ReceiveAction"), _sale.BaseAnimator!.CurrentStateHash);
+        Assert.True(_sale.BaseAnimator!.IsInState("ReceiveAction"));
         Assert.True(_sale.ParticleFX[0]!.IsPlaying);
     }
 
@@ -57,7 +56,7 @@ public sealed class SellPointTests : ZoneFixture
         FlyCraftTo(SellAt);
 
         Assert.Empty(_events);
-        Assert.Equal(0, _sale.BaseAnimator!.CurrentStateHash);
+        Assert.False(_sale.BaseAnimator!.IsInState("ReceiveAction"));
         Assert.False(_sale.ParticleFX[0]!.IsPlaying);
     }
 

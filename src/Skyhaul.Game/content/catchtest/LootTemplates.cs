@@ -29,19 +29,30 @@ public static class LootTemplates
         mover.MoveSpeed = look.MoveSpeed;
         loot.ItemMover = mover;
 
-        var lootAnimator = root.AddComponent<LootAnimator>();
-        lootAnimator.Animator = root.AddComponent<Animator>();
-        loot.LootAnimator = lootAnimator;
-
         // The collider sits on a child: the catch zone finds the loot on the collider's parent.
-        var body = Shapes.Solid("Body", root.Transform, look.Shape, new Vector3(0f, look.Size * 0.5f, 0f), new Vector3(look.Size), look.Color);
-        body.GameObject.Layer = GameLayers.Loot;
-        var collider = body.GameObject.AddComponent<SphereCollider>();
-        loot.Collider = collider;
+        var body = Shapes.Child("Body", root.Transform, new Vector3(0f, look.Size * 0.5f, 0f));
+        body.Transform.LocalScale = new Vector3(look.Size);
+        body.Layer = GameLayers.Loot;
+        loot.Collider = body.AddComponent<SphereCollider>();
         mover.Model = body.Transform;
+
+        // The shape has an animator of its own, so its bob and wobble never fight the mover or the flight.
+        var shape = Shapes.Solid("Shape", body.Transform, look.Shape, Vector3.Zero, Vector3.One, look.Color);
+        var lootAnimator = root.AddComponent<LootAnimator>();
+        lootAnimator.Animator = Animate(shape.GameObject.AddComponent<Animator>());
+        loot.LootAnimator = lootAnimator;
 
         loot.CatchView = BuildView(root.Transform, look.Size + 1.2f);
         return loot;
+    }
+
+    private static Animator Animate(Animator animator)
+    {
+        var idle = animator.AddState("Idle", new StateMotion { Bob = new Vector3(0f, 0.12f, 0f), BobFrequency = 0.8f });
+        var caught = animator.AddState("Struggle", new StateMotion { Spin = new Vector3(0f, 300f, 0f), Pulse = 0.12f, PulseFrequency = 4f });
+        idle.AddTransition(caught).When("Catching", true);
+        caught.AddTransition(idle).When("Catching", false);
+        return animator;
     }
 
     private static UICatchView BuildView(Transform parent, float height)

@@ -17,7 +17,7 @@ public static class SellPointBuilder
         var go = new GameObject("SellPoint");
         go.Transform.Position = setup.Position;
         Shapes.Solid("Pad", go.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(setup.Size, 0.1f, setup.Size), setup.Color);
-        Shapes.Solid("Crate", go.Transform, PrimitiveShape.Cube, new Vector3(0f, 0.6f, 0f), new Vector3(1.2f), setup.Color);
+        var crate = Shapes.Solid("Crate", go.Transform, PrimitiveShape.Cube, new Vector3(0f, 0.8f, 0f), new Vector3(1.2f), setup.Color);
 
         var relayObject = Shapes.Child("Relay", go.Transform, new Vector3(0f, TriggerHeight * 0.5f, 0f));
         relayObject.Layer = GameLayers.Relay;
@@ -28,7 +28,7 @@ public static class SellPointBuilder
         relay.TriggerCollider = trigger;
 
         var sale = go.AddComponent<ReceiveItem>();
-        sale.BaseAnimator = go.AddComponent<Animator>();
+        sale.BaseAnimator = Animate(crate.GameObject.AddComponent<Animator>(), sale.TriggerName);
         sale.ActionObject = relay;
         var burst = CraftBuilder.Burst("SaleFx", go.Transform, setup.FxColor);
         burst.BurstCount = 60;
@@ -36,5 +36,13 @@ public static class SellPointBuilder
         burst.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         sale.ParticleFX = [burst];
         return sale;
+    }
+
+    private static Animator Animate(Animator animator, string saleState)
+    {
+        var idle = animator.AddState("Idle", new StateMotion { Spin = new Vector3(0f, 30f, 0f) });
+        var sale = animator.AddState(saleState, new StateMotion { Spin = new Vector3(0f, 540f, 0f), Pulse = 0.35f, PulseFrequency = 3f });
+        sale.AddTransition(idle).AfterSeconds(1f);
+        return animator;
     }
 }
