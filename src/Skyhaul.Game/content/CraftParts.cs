@@ -1,0 +1,7 @@
+using Skyhaul.Game.Gameplay;
+using Skyhaul.Platform.Scenes;
+
+namespace Skyhaul.Game.Content;
+
+/// <summary>What <see cref="Craft.Build"/> made that the rest of the scene points at.</summary>
+internal sealed record CraftParts(HeroController Hero, HealthController Health, LootController Zone, Transform AimPoint);

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Skyhaul.Game.Content.Hud;
+using Skyhaul.Game.Gameplay;
+using Skyhaul.Platform.Physics;
+using Skyhaul.Platform.Rendering;
+using Skyhaul.Platform.Scenes;
+
+namespace Skyhaul.Game.Content;
+
+/// <summary>A farm site: a green pad with a few crops, and a button that shows above it while the craft is near.</summary>
+internal static class FarmSites
+{
+    public static MainerItem Build(FarmPlacement placement, Looks looks, Transform parent)
+    {
+        var root = Parts.Child("Farm " + placement.FarmId, parent, placement.Position);
+        Parts.Disc("pad", root.Transform, new Vector3(0f, 0.05f, 0f), placement.Radius * 2f, looks.FarmPad);
+        for (var i = 0; i < 6; i++)
+        {
+            var angle = i * MathF.PI / 3f;
+            var at = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (placement.Radius * 0.55f);
+            Parts.Solid("crop " + i, root.Transform, PrimitiveShape.Cone, at + new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 1.2f, 0.8f), looks.Kinds.Length > 1 ? looks.Of(Economy.LootType.id2).Color : looks.FarmPad);
+        }
+
+        var relay = Parts.Child("relay", root.Transform, Vector3.Zero, GameLayers.Relay);
+        var trigger = relay.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Center = new Vector3(0f, 3f, 0f);
+        trigger.Size = new Vector3(placement.Radius * 2f, 6f, placement.Radius * 2f);
+        var action = relay.AddComponent<ActionObject>();
+        action.TriggerCollider = trigger;
+
+        var canvas = Parts.WorldCanvas("farm button", root.Transform, new Vector3(0f, 6f, 0f), 0.03f, new Vector2(200f, 80f));
+        canvas.GameObject.AddComponent<Skyhaul.Platform.Ui.GraphicRaycaster>();
+        var button = UiBuild.Button("button", canvas.Transform, UiBuild.Centre, Vector2.Zero, new Vector2(200f, 80f), HudStyle.Farm, HudStyle.Rounded, "FARM", HudStyle.Title);
+
+        var site = root.AddComponent<MainerItem>();
+        site.FarmId = placement.FarmId;
+        site._actionObject = action;
+        site.MainCanvas = canvas;
+        site.OnOpenUIBtn = button;
+        return site;
+    }
+}

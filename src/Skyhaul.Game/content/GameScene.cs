@@ -1,0 +1,78 @@
+using System.Numerics;
+using Skyhaul.Game.Content.Hud;
+using Skyhaul.Game.Gameplay;
+using Skyhaul.Platform;
+using Skyhaul.Platform.Injection;
+using Skyhaul.Platform.Scenes;
+
+namespace Skyhaul.Game.Content;
+
+/// <summary>
+/// Builds the game scene from the designer's data: the level (ground, walls, gates, spawn areas, turrets, the
+/// selling point, farm sites, start points), the craft, the HUD and the scene's container with its installer.
+/// Everything is built with creation callbacks held back, so every Construct runs before any Awake.
+/// </summary>
+public static class GameScene
+{
+    /// <summary>The address the game scene is loaded by.</summary>
+    public const string Address = "Game";
+
+    public static void Build(DesignData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        GameLayers.Apply(GameHost.Require().Physics);
+        var level = data.Level;
+        var looks = data.Looks;
+
+        var camera = CameraRig.RenderingCamera(level.Camera);
+        var world = new GameObject("Level").Transform;
+        World.BuildGround(level, looks, world);
+        foreach (var wall in level.Walls)
+        {
+            World.BuildWall(wall, level, looks, world);
+        }
+
+        var lift = new Vector3(0f, level.FlightHeight, 0f);
+        var tutorialStart = Parts.Child("Tutorial start", world, level.TutorialStart + lift).Transform;
+        var mainStart = Parts.Child("Main start", world, level.MainStart + lift).Transform;
+        var home = Parts.Child("Home", world, level.Home).Transform;
+
+        SellPoints.Build(level, looks, world);
+        foreach (var farm in level.FarmSites)
+        {
+            FarmSites.Build(farm, looks, world);
+        }
+
+        foreach (var gate in level.Gates)
+        {
+            Gates.Build(gate, level, looks, world);
+        }
+
+        foreach (var area in level.SpawnAreas)
+        {
+            SpawnAreas.Build(area, looks, world);
+        }
+
+        var craft = Craft.Build(level, looks);
+        craft.Hero.CameraMain = camera;
+        craft.Hero.Target = home;
+
+        var missile = MissileTemplates.Missile(level.Missile, looks);
+        foreach (var turret in level.Turrets)
+        {
+            Turrets.Build(turret, looks, world, craft.Hero.Transform, craft.AimPoint, missile);
+        }
+
+        // The HUD is all of GameHud.Build (counters, bars, shop, farm panel, settings); the scene only hands the
+        // craft its health bar. Its widgets are injected from this scene's container like any scene component.
+        var hud = GameHud.Build();
+        craft.Health._uiProgress = hud.HealthBar;
+
+        var context = new GameObject("SceneContext").AddComponent<SceneContext>();
+        var installer = context.GameObject.AddComponent<GameInstaller>();
+        installer._hero = craft.Hero;
+        installer._lootInfoStorage = Catalogue.Template(data.Catalogue);
+        installer._cameraController = CameraRig.Template(level.Camera, craft.Hero.Transform, tutorialStart, mainStart);
+        context.Installers.Add(installer);
+    }
+}

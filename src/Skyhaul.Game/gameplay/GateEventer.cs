@@ -1,0 +1,9 @@
+using Skyhaul.Platform.Scenes;
+
+namespace Skyhaul.Game.Gameplay;
+
+/// <summary>A designer's marker that names a gate; nothing reads it.</summary>
+public sealed class GateEventer : MonoBehaviour
+{
+    public GateController? GateController;
+}
