@@ -2,7 +2,7 @@ using Raylib_cs;
 using Skyhaul.Desktop.Demo;
 using Skyhaul.Desktop.Rendering;
 using Skyhaul.Desktop.Ui;
-using Skyhaul.Game.Content.CatchTest;
+using Skyhaul.Game.Content;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Assets;
 using Skyhaul.Platform.Diagnostics;
@@ -59,7 +59,6 @@ public sealed class DesktopApp : IFrameRenderer
         _uiRenderer.Load();
         try
         {
-            // Until the game scene is registered, the catch test scene stands in for it; --demo shows the engine demo.
             if (_options.Demo)
             {
                 DemoScene.Build(host);
@@ -67,8 +66,8 @@ public sealed class DesktopApp : IFrameRenderer
             else
             {
                 var loader = AssetLoader.For(host);
-                CatchTestScene.Register(loader.Registry);
-                loader.LoadSceneAsync(CatchTestScene.Address);
+                GameContent.Register(loader.Registry);
+                loader.LoadSceneAsync(GameScene.Address);
             }
 
             while (!window.CloseRequested && !LastFrameDrawn)
