@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyhaul.Game.Economy;
 using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
-using Skyhaul.Platform.Rendering;
+using Skyhaul.Platform.Tweening;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 
@@ -283,7 +283,7 @@ public sealed class CatchZoneTests : ZoneFixture
         var gameManager = new GameManager();
         Host.AddTickable(gameManager);
         Catalogue.GetLootInfoById(LootType.id1).SpawnCooldown = 0.1f; // back one frame after it lands
-        var area = BuildArea(LootType.id1, gameManager);
+        var area = BuildArea(LootType.id1, Outside(5), gameManager);
         Frame();
         var loot = area.GetComponentInChildren<LootObject>()!;
         var home = loot.MoveAreaInfo;
@@ -304,17 +304,6 @@ public sealed class CatchZoneTests : ZoneFixture
             Frame();
         }
 
-        Assert.False(Skyhaul.Platform.Tweening.Tweens.IsTweening(loot.Transform));
-    }
-
-    private SpawnArea BuildArea(LootType kind, GameManager gameManager)
-    {
-        using var scope = Host.BeginConstruction();
-        var area = new Skyhaul.Platform.Scenes.GameObject("area").AddComponent<SpawnArea>();
-        area.Transform.Position = Outside(5);
-        area.SpawnObject = Skyhaul.Game.Content.CatchTest.LootTemplates.For(new Skyhaul.Game.Content.CatchTest.LootLook { Kind = kind });
-        area.Construct(gameManager, Catalogue);
-        scope.Complete();
-        return area;
+        Assert.False(Tweens.IsTweening(loot.Transform));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyhaul.Game.Content.CatchTest;
 using Skyhaul.Game.Economy;
 using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
@@ -75,6 +76,16 @@ public class LootFixture : IDisposable
         loot.CatchView = BuildView(root.Transform);
         scope.Complete();
         return loot;
+    }
+
+    /// <summary>A spawn area as the content builds one, with its services given before it wakes.</summary>
+    protected SpawnArea BuildArea(LootType kind, Vector3 position, GameManager gameManager)
+    {
+        using var scope = Host.BeginConstruction();
+        var area = SpawnAreaBuilder.Build(new AreaPlacement { Kind = kind, Position = position }, new LootLook { Kind = kind });
+        area.Construct(gameManager, Catalogue);
+        scope.Complete();
+        return area;
     }
 
     protected LootObject BuildInitialized(LootType kind = LootType.id1)

@@ -14,7 +14,7 @@ public sealed class SpawnAreaTests : LootFixture
     [Fact]
     public void It_takes_its_numbers_from_the_catalogue_and_fills_itself_at_its_first_frame()
     {
-        var area = BuildArea(LootType.id1, new Vector3(50f, 0f, 50f));
+        var area = BuildArea(LootType.id1, new Vector3(50f, 0f, 50f), _gameManager);
 
         Assert.Equal(3, area.SpawnCount);
         Assert.Equal(2f, area.RespawnTimer);
@@ -40,7 +40,7 @@ public sealed class SpawnAreaTests : LootFixture
     [Fact]
     public void A_kind_with_no_count_spawns_nothing_and_never_arms_its_timer()
     {
-        var area = BuildArea(LootType.id3, Vector3.Zero);
+        var area = BuildArea(LootType.id3, Vector3.Zero, _gameManager);
         Frames(30);
         Assert.Empty(Loots(area));
         Assert.Equal(0, area.CurrenSpawnItems);
@@ -55,7 +55,7 @@ public sealed class SpawnAreaTests : LootFixture
     [InlineData(new[] { 1, 10 }, new[] { 5, 14 })] // the timer fired once more on a full area and went idle
     public void Respawns_come_back_one_period_apart(int[] releaseAfterFrame, int[] expectedBackAtFrame)
     {
-        var area = BuildArea(LootType.id1, Vector3.Zero);
+        var area = BuildArea(LootType.id1, Vector3.Zero, _gameManager);
         Frame(0.5f);
         var comebacks = new List<int>();
         int lastOut = Loots(area).Count;
@@ -85,7 +85,7 @@ public sealed class SpawnAreaTests : LootFixture
     [Fact]
     public void A_respawned_loot_is_free_whole_and_anywhere_in_the_outer_circle()
     {
-        var area = BuildArea(LootType.id1, new Vector3(0f, 1f, 0f));
+        var area = BuildArea(LootType.id1, new Vector3(0f, 1f, 0f), _gameManager);
         Frame(0.5f);
         float farthest = 0f;
         for (int round = 0; round < 40; round++)
@@ -114,22 +114,6 @@ public sealed class SpawnAreaTests : LootFixture
         loot.IsCatchProcess = true;
         loot.SetCatchTime(100f);
         loot.ReleaseObj();
-    }
-
-    private SpawnArea BuildArea(LootType kind, Vector3 position)
-    {
-        using var scope = Host.BeginConstruction();
-        var go = new GameObject("area " + kind);
-        go.Transform.Position = position;
-        var area = go.AddComponent<SpawnArea>();
-        area.SpawnObject = new LootTemplate(kind, new Template<LootObject>("loot", () => BuildLoot(kind)));
-        area.AreaView = new GameObject("outer").Transform;
-        area.AreaView.SetParent(go.Transform);
-        area.AreaInView = new GameObject("inner").Transform;
-        area.AreaInView.SetParent(go.Transform);
-        area.Construct(_gameManager, Catalogue);
-        scope.Complete();
-        return area;
     }
 
     private static List<LootObject> Loots(SpawnArea area)
