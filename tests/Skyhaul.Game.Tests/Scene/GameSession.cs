@@ -23,13 +23,22 @@ public sealed class GameSession : IDisposable
     private readonly List<SceneObject> _found = new();
     private bool _pressed;
 
-    public GameSession(MemoryPreferenceStore? store = null)
+    /// <param name="store">Progress to start from; a fresh store when null.</param>
+    /// <param name="tweak">Changes to a fresh copy of the shipped data before the scene is built.</param>
+    public GameSession(MemoryPreferenceStore? store = null, Action<DesignData>? tweak = null)
     {
         PlayerPrefs.Store = Store = store ?? new MemoryPreferenceStore();
         Rand.Seed(11);
         Host = new GameHost();
         var loader = AssetLoader.For(Host);
-        GameContent.Register(loader.Registry);
+        DesignData? data = null;
+        if (tweak is not null)
+        {
+            data = DesignData.Load(DesignData.DefaultFolder);
+            tweak(data);
+        }
+
+        GameContent.Register(loader.Registry, data);
         loader.LoadSceneAsync(GameScene.Address);
         Step(3);
 
@@ -170,4 +179,24 @@ public sealed class GameSession : IDisposable
     }
 
     public static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>A store holding a player level and upgrade levels, as a returning player's would.</summary>
+    public static MemoryPreferenceStore Progress(int level, params (UpdateType Track, int Level)[] tracks)
+    {
+        var store = new MemoryPreferenceStore();
+        var previous = PlayerPrefs.Store;
+        PlayerPrefs.Store = store;
+        GameStorage.LevelIndex = level;
+        foreach (var (track, trackLevel) in tracks)
+        {
+            GameStorage.SetUpdateIndex(track, trackLevel);
+        }
+
+        PlayerPrefs.Store = previous;
+        return store;
+    }
+
+    /// <summary>Puts the craft on a ground point at its flight height, at once.</summary>
+    public void Teleport(Vector3 groundPoint) =>
+        Hero.Transform.Position = new Vector3(groundPoint.X, Hero.Transform.Position.Y, groundPoint.Z);
 }
