@@ -1,0 +1,63 @@
+using System.Text.Json;
+
+namespace Skyhaul.Game.Content.Creature;
+
+/// <summary>The designer's values of the creature, read from content/data/creature.json.</summary>
+public sealed class CreatureData
+{
+    public const string FileName = "creature.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private static CreatureData? _shipped;
+
+    /// <summary>The file that ships next to the game.</summary>
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "data", FileName);
+
+    /// <summary>The shipped file, read once.</summary>
+    public static CreatureData Shipped => _shipped ??= Load(DefaultPath);
+
+    public string BodyColor { get; set; } = "#6A2FA8";
+
+    /// <summary>Diameter of the body's ball.</summary>
+    public float BodySize { get; set; } = 1.4f;
+
+    public float HoverHeight { get; set; } = 1.6f;
+
+    public float Speed { get; set; } = 5f;
+
+    public float VelocityLerpCoef { get; set; } = 4f;
+
+    public int NumberOfLegs { get; set; } = 5;
+
+    public int PartsPerLeg { get; set; } = 4;
+
+    public int MinimumAnchoredLegs { get; set; } = 2;
+
+    public float MinLegLifetime { get; set; } = 5f;
+
+    public float MaxLegLifetime { get; set; } = 15f;
+
+    public float NewLegRadius { get; set; } = 3f;
+
+    public float MinLegDistance { get; set; } = 4.5f;
+
+    public int LegResolution { get; set; } = 40;
+
+    public float MinGrowCoef { get; set; } = 4.5f;
+
+    public float MaxGrowCoef { get; set; } = 6.5f;
+
+    public float NewLegCooldown { get; set; } = 0.3f;
+
+    public LegData Leg { get; set; } = new();
+
+    public static CreatureData Load(string path) =>
+        JsonSerializer.Deserialize<CreatureData>(File.ReadAllText(path), Options)
+        ?? throw new InvalidDataException(path + " holds no creature.");
+}
