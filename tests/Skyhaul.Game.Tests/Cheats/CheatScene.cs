@@ -18,8 +18,6 @@ namespace Skyhaul.Game.Tests.Cheats;
 public sealed class CheatScene<TPanel> : IDisposable
     where TPanel : CheatsUI, new()
 {
-    private const float Frame = 1f / 60f;
-
     private readonly EconomyScope _economy = new();
 
     public CheatScene(float coins = 0f)
@@ -72,25 +70,9 @@ public sealed class CheatScene<TPanel> : IDisposable
         _economy.Dispose();
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Host.Step(Frame);
-        }
-    }
+    public void Step(int frames = 1) => Taps.Step(Host, frames);
 
-    /// <summary>A mouse press and release over the middle of an element, one frame each.</summary>
-    public void Tap(Component element)
-    {
-        Host.Input.EventSystem.UpdateLayout();
-        var raw = Host.Input.Raw;
-        raw.MousePosition = ((RectTransform)element.Transform).ScreenRect.Center;
-        raw.MouseDown = true;
-        Step();
-        raw.MouseDown = false;
-        Step();
-    }
+    public void Tap(Component element) => Taps.Tap(Host, element);
 
     public void Open() => Tap(Layout.OpenButton);
 

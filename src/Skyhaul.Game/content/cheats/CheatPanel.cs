@@ -9,7 +9,7 @@ namespace Skyhaul.Game.Content.Cheats;
 
 /// <summary>
 /// Builds the developer panel into the scene being built: a small "DEV" button in the bottom right corner, over the
-/// HUD and its popups, that opens a window on the right with the group tabs along its top. The panel closed is how
+/// HUD and its popups, that opens a window above it on the right with the group tabs along its top. The panel closed is how
 /// the game starts. The panel gets its services from the scene's container like any other scene component.
 /// </summary>
 public static class CheatPanel
@@ -18,7 +18,7 @@ public static class CheatPanel
     private const float TabHeight = 52f;
     private const float Margin = 16f;
     private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 WindowSize = new(600f, 620f);
+    private static readonly Vector2 WindowSize = new(600f, 600f);
 
     /// <summary>The game's panel: the one whose group adds coins and experience.</summary>
     public static CheatPanelLayout Build() => Build<CheatsUI>();
@@ -33,7 +33,8 @@ public static class CheatPanel
         var open = UiBuild.Button("CheatPanelButton", root, BottomRight, new Vector2(-Margin, Margin), new Vector2(84f, 44f), HudStyle.Plate,
             caption: "DEV", captionSize: HudStyle.Small);
 
-        var view = UiBuild.Rect("RootView", root, UiBuild.RightMiddle, new Vector2(-Margin, 0f), WindowSize);
+        // In the corner of the opening button and below the HUD's top row, so the counters stay in sight.
+        var view = UiBuild.Rect("RootView", root, BottomRight, new Vector2(-Margin, Margin), WindowSize);
         UiBuild.Image(view, HudStyle.Window, HudStyle.Rounded, hits: true);
         var tabs = UiBuild.Rect("Tabs", view, UiBuild.TopLeft, new Vector2(Margin, -Margin), new Vector2(WindowSize.X - 3f * Margin - TabHeight, TabHeight));
         tabs.GameObject.AddComponent<HorizontalLayoutGroup>().Spacing = 8f;

@@ -76,6 +76,7 @@ internal static class CheatWidgetBuild
         var rect = UiBuild.Rect("Dropdown", row, UiBuild.LeftMiddle, new Vector2(left, 0f), new Vector2(width, ControlHeight));
         var back = UiBuild.Image(rect, Field, HudStyle.Rounded, hits: true);
         var caption = UiBuild.Label(UiBuild.Stretch("Caption", rect, 8f), "", HudStyle.Body, FieldText, TextAnchor.MiddleLeft);
+        UiBuild.Label(UiBuild.Stretch("Arrow", rect, 8f), "\u2193", HudStyle.Small, FieldText, TextAnchor.MiddleRight);
         var dropdown = rect.GameObject.AddComponent<Dropdown>();
         dropdown.TargetGraphic = back;
         dropdown.CaptionText = caption;
