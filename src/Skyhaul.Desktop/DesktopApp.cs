@@ -3,6 +3,7 @@ using Skyhaul.Desktop.Demo;
 using Skyhaul.Desktop.Rendering;
 using Skyhaul.Desktop.Ui;
 using Skyhaul.Game.Content;
+using Skyhaul.Game.Content.Shell;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Assets;
 using Skyhaul.Platform.Diagnostics;
@@ -67,7 +68,9 @@ public sealed class DesktopApp : IFrameRenderer
             {
                 var loader = AssetLoader.For(host);
                 GameContent.Register(loader.Registry);
-                loader.LoadSceneAsync(GameScene.Address);
+
+                // The shell's boot scene builds the project services, then loads the game scene by its address.
+                loader.LoadSceneAsync(ShellContent.BootScene);
             }
 
             while (!window.CloseRequested && !LastFrameDrawn)

@@ -1,8 +1,12 @@
+using Skyhaul.Game.Content.Shell;
 using Skyhaul.Platform.Assets;
 
 namespace Skyhaul.Game.Content;
 
-/// <summary>Registers the game's content with an asset registry: the game scene by its address and the project context.</summary>
+/// <summary>
+/// Registers the game's content with an asset registry: the game scene by its address, and the shell's content
+/// (project context, boot and menu scenes) with the game's overlay.
+/// </summary>
 public static class GameContent
 {
     /// <param name="data">The designer's data; the shipped files, read at the first load, when null.</param>
@@ -10,7 +14,6 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry.RegisterScene(GameScene.Address, _ => GameScene.Build(data ?? DesignData.Shipped));
-        registry.RegisterProjectContext(context =>
-            context.Installers.Add(new ProjectServicesInstaller(Overlay.Template((data ?? DesignData.Shipped).Looks))));
+        ShellContent.Register(registry, Overlay.Template(() => (data ?? DesignData.Shipped).Looks));
     }
 }

@@ -11,12 +11,13 @@ internal static class Overlay
 {
     private const int OverlayOrder = 1000;
 
-    public static Template<TransitionScreen> Template(Looks looks) => new("TransitionScreen", () =>
+    /// <param name="looks">Read when the overlay is built, so the designer's files are read at the first load.</param>
+    public static Template<TransitionScreen> Template(Func<Looks> looks) => new("TransitionScreen", () =>
     {
         var canvas = UiBuild.Canvas("TransitionScreen", null, OverlayOrder);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 1f;
-        var cover = UiBuild.Image(UiBuild.Stretch("Cover", canvas.Transform), Color.FromHex(looks.Overlay), hits: true);
+        var cover = UiBuild.Image(UiBuild.Stretch("Cover", canvas.Transform), Color.FromHex(looks().Overlay), hits: true);
         _ = cover;
         UiBuild.Label(UiBuild.Stretch("Title", canvas.Transform), "SKYHAUL", HudStyle.Title, HudStyle.White, bold: true);
 

@@ -1,3 +1,5 @@
+using Orvel;
+
 namespace Skyhaul.Game.Shell;
 
 /// <summary>

@@ -1,4 +1,4 @@
-namespace Skyhaul.Game.Shell;
+namespace Orvel;
 
 /// <summary>The shell's named events; only shell code raises or hears them.</summary>
 public enum EventName

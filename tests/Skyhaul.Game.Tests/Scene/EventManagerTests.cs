@@ -1,8 +1,10 @@
+using Orvel;
 using Skyhaul.Game.Shell;
 
 namespace Skyhaul.Game.Tests.Scene;
 
-// The bus is static: every case here starts from no table, and the cases of this class run one at a time.
+// The bus is static: every case here starts from no table, and every class that uses the bus runs one at a time.
+[Collection(Skyhaul.Game.Tests.Shell.NamedEventsCollection.Name)]
 public sealed class EventManagerTests : IDisposable
 {
     private int _resets;

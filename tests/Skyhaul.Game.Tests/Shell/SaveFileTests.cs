@@ -1,0 +1,136 @@
+using Skyhaul.Game.Shell;
+using Skyhaul.Game.Shell.Serialization;
+using Skyhaul.Platform.Diagnostics;
+using Skyhaul.Platform.Scenes;
+
+namespace Skyhaul.Game.Tests.Shell;
+
+[Collection(NamedEventsCollection.Name)]
+public sealed class SaveFileTests : IDisposable
+{
+    private readonly ShellHost _shell = new(registerShell: false);
+
+    public void Dispose() => _shell.Dispose();
+
+    [Fact]
+    public void A_progress_record_is_written_compactly_with_numbered_enums_and_reads_back()
+    {
+        var data = new GameSaveData { tutorialLevel = 1, startingLevel = -2, overallLevel = 1 };
+        data.Currencies.Add(new CurrencyData(CurrencyType.Hard, 2.5));
+        data.Currencies.Add(new CurrencyData(CurrencyType.Soft, -100));
+
+        SerializationManager.SaveGameData(data);
+        var read = SerializationManager.LoadGameData();
+
+        Assert.Equal(
+            "{\"tutorialLevel\":1,\"startingLevel\":-2,\"overallLevel\":1,\"Currencies\":[{\"CurrencyType\":1,\"Amount\":2.5},{\"CurrencyType\":0,\"Amount\":-100}]}",
+            _shell.ReadSave());
+        Assert.Equal((1, -2, 1), (read.tutorialLevel, read.startingLevel, read.overallLevel));
+        Assert.Equal(data.Currencies, read.Currencies);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void A_missing_or_empty_progress_file_gives_the_defaults_silently_and_writes_nothing(string? content)
+    {
+        if (content is not null)
+        {
+            _shell.WriteSave(content);
+        }
+
+        var read = SerializationManager.LoadGameData();
+
+        Assert.Equal((0, 0, 0), (read.tutorialLevel, read.startingLevel, read.overallLevel));
+        Assert.Empty(read.Currencies);
+        Assert.Empty(_shell.Logs.Lines);
+        Assert.Equal(content is not null, File.Exists(_shell.SaveFile));
+        Assert.Empty(_shell.AsideFiles(_shell.SaveFile));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("null")]
+    [InlineData("{\"tutorialLevel\": \"three\"}")]
+    [InlineData("{\"overallLevel\": 4, \"Currencies\": [{\"CurrencyType\": 0, \"Amount\": 1}")]
+    public void An_unreadable_progress_file_logs_once_gives_the_defaults_and_is_kept_aside_from_the_next_save(string content)
+    {
+        _shell.WriteSave(content);
+
+        var service = _shell.Build(() => new GameObject("Save").AddComponent<GameSaveService>());
+        service.AddCurrency(CurrencyType.Soft, 5);
+
+        var error = Assert.Single(_shell.Logs.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal("The save file in " + _shell.SaveFile + " was invalid!", error.Message);
+        Assert.Equal(0, service.GameSaveData.overallLevel);
+        Assert.Equal("{\"tutorialLevel\":0,\"startingLevel\":0,\"overallLevel\":0,\"Currencies\":[{\"CurrencyType\":0,\"Amount\":5}]}", _shell.ReadSave());
+        var aside = Assert.Single(_shell.AsideFiles(_shell.SaveFile));
+        Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void A_save_file_that_cannot_be_opened_is_reported_like_an_invalid_one()
+    {
+        _shell.WriteSave("{\"overallLevel\":4}");
+        GameSaveData read;
+        using (new FileStream(_shell.SaveFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            read = SerializationManager.LoadGameData();
+        }
+
+        Assert.Equal(0, read.overallLevel);
+        Assert.True(_shell.Logs.Contains(LogLevel.Error, "The save file in " + _shell.SaveFile + " was invalid!"));
+    }
+
+    [Fact]
+    public void Reading_takes_any_order_and_spacing_ignores_unknown_members_and_keeps_defaults_for_missing_ones()
+    {
+        _shell.WriteSave("{ \"extra\": [1, {\"a\": 2}],\n  \"overallLevel\" : 7,\n\t\"tutorialLevel\": 3 }");
+
+        var read = SerializationManager.LoadGameData();
+
+        Assert.Equal((3, 0, 7), (read.tutorialLevel, read.startingLevel, read.overallLevel));
+        Assert.Empty(read.Currencies);
+        Assert.Empty(_shell.Logs.Lines);
+    }
+
+    [Fact]
+    public void A_null_currency_list_reads_as_an_empty_one_that_takes_new_balances()
+    {
+        _shell.WriteSave("{\"overallLevel\":2,\"Currencies\":null}");
+        var service = _shell.Build(() => new GameObject("Save").AddComponent<GameSaveService>());
+
+        Assert.Equal(10d, service.AddCurrency(CurrencyType.Hard, 10));
+        Assert.Equal(2, service.GameSaveData.overallLevel);
+    }
+
+    [Theory]
+    [InlineData("{\"MusicEnabled\":false}", true, false, false)]
+    [InlineData("{ \"VibrationsEnabled\" : true , \"SoundEnabled\": false, \"Volume\": 3 }", false, true, true)]
+    [InlineData("", true, true, false)]
+    [InlineData("{\"SoundEnabled\":\"yes\"}", true, true, false)]
+    public void The_settings_file_is_read_when_the_service_is_made_and_left_as_it_is(string content, bool sound, bool music, bool vibrations)
+    {
+        File.WriteAllText(_shell.SettingsFile, content);
+
+        _shell.Build(() => new GameObject("Settings").AddComponent<SettingsSaveService>());
+        _shell.Frames(3);
+
+        var settings = SettingsSaveService.SettingsSaveData;
+        Assert.Equal((sound, music, vibrations), (settings.SoundEnabled, settings.MusicEnabled, settings.VibrationsEnabled));
+        var kept = File.Exists(_shell.SettingsFile) ? File.ReadAllText(_shell.SettingsFile) : File.ReadAllText(Assert.Single(_shell.AsideFiles(_shell.SettingsFile)));
+        Assert.Equal(content, kept);
+    }
+
+    [Fact]
+    public void A_toggle_saves_the_whole_settings_record()
+    {
+        _shell.Build(() => new GameObject("Settings").AddComponent<SettingsSaveService>());
+
+        SettingsSaveService.ToggleVibrations();
+        SettingsSaveService.ToggleSound();
+
+        Assert.Equal("{\"SoundEnabled\":false,\"MusicEnabled\":true,\"VibrationsEnabled\":true}", File.ReadAllText(_shell.SettingsFile));
+    }
+}
