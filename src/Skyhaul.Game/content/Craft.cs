@@ -16,7 +16,7 @@ namespace Skyhaul.Game.Content;
 internal static class Craft
 {
     private const int RayCount = 3;
-    private const float ArrowScale = 0.02f;
+    private const float ArrowScale = 0.03f;
 
     public static CraftParts Build(LevelLayout level, Looks looks)
     {

@@ -17,7 +17,7 @@ namespace Skyhaul.Game.Content;
 /// </summary>
 internal static class LootTemplates
 {
-    private const float ViewScale = 0.02f;
+    private const float ViewScale = 0.04f;
 
     public static LootTemplate For(LootType kind, Looks looks)
     {
@@ -66,7 +66,7 @@ internal static class LootTemplates
 
     private static UICatchView View(Transform parent, float size)
     {
-        var holder = Parts.Child("view", parent, new Vector3(0f, size + 1.2f, 0f));
+        var holder = Parts.Child("view", parent, new Vector3(0f, size + 1f, 0f));
         var view = holder.AddComponent<UICatchView>();
 
         var progress = Parts.WorldCanvas("progress", holder.Transform, Vector3.Zero, ViewScale, new Vector2(110f, 18f));
@@ -77,7 +77,7 @@ internal static class LootTemplates
         view.Canvas = progress;
         view.Progress = fill;
 
-        var coins = Parts.WorldCanvas("coins", holder.Transform, new Vector3(0f, 0.45f, 0f), ViewScale, new Vector2(110f, 30f));
+        var coins = Parts.WorldCanvas("coins", holder.Transform, new Vector3(0f, 0.9f, 0f), ViewScale, new Vector2(110f, 30f));
         UiBuild.Image("icon", coins.Transform, UiBuild.LeftMiddle, new Vector2(8f, 0f), new Vector2(26f, 26f), HudStyle.Gold, HudStyle.Coin);
         view.CoinsObj = coins.GameObject;
         view.CoinsCount = UiBuild.Label("count", coins.Transform, UiBuild.LeftMiddle, new Vector2(38f, 0f), new Vector2(72f, 30f), "",
