@@ -42,7 +42,7 @@ public sealed class UIMoneyButton : MonoBehaviour
 
     public void Refresh(float value) => _setTxt.Text = StringHelper.CountToString(value);
 
-    /// <summary>The counter's add button; no shop is behind it yet.</summary>
+    /// <summary>Kept for an add button beside the counter; no layout attaches one.</summary>
     public void OnAddClk()
     {
     }
