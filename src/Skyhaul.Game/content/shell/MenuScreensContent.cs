@@ -81,8 +81,8 @@ internal static class MenuScreensContent
 
         screen.levelText = UiBuild.Label("Level", panel, UiBuild.TopCentre, new Vector2(0f, -120f), new Vector2(400f, 50f),
             "level 1", HudStyle.Heading, HudStyle.Ink);
-        UiBuild.Image("Coin", panel, UiBuild.Centre, new Vector2(-50f, 10f), new Vector2(56f, 56f), HudStyle.Gold, HudStyle.Coin);
-        screen.coinsCollectedText = UiBuild.Label("Coins", panel, UiBuild.Centre, new Vector2(40f, 10f), new Vector2(160f, 60f),
+        UiBuild.Image("Coin", panel, UiBuild.Centre, new Vector2(-45f, 10f), new Vector2(56f, 56f), HudStyle.Gold, HudStyle.Coin);
+        screen.coinsCollectedText = UiBuild.Label("Coins", panel, UiBuild.Centre, new Vector2(50f, 10f), new Vector2(120f, 60f),
             "100", HudStyle.Counter, HudStyle.White, TextAnchor.MiddleLeft, bold: true);
 
         var next = UiBuild.Button("ContinueButton", panel, new Vector2(0.5f, 0f), new Vector2(0f, 40f), ButtonSize,
