@@ -8,7 +8,7 @@ namespace Skyhaul.Game.Content;
 /// see only the craft's body; missiles strike the craft, the world and loot, and pass through the zone, the
 /// relays and each other.
 /// </summary>
-internal static class GameLayers
+public static class GameLayers
 {
     public const int Hero = 8;
     public const int Loot = 9;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameLayers = Skyhaul.Game.Content.GameLayers;
 using Skyhaul.Game.Content.CatchTest;
 using Skyhaul.Game.Economy;
 using Skyhaul.Game.Gameplay;
