@@ -64,13 +64,15 @@ public sealed class CameraController : MonoBehaviour
         isMovingState = isMove;
         Tweens.CompleteAll();
         var distance = isMovingState ? Moving_Y : NotMoving_Y;
-        if (_mainCamera?.Body is not FramingBody body)
+        if (_mainCamera?.Body is FramingBody body)
         {
-            return;
+            TweenDistance(body, distance);
         }
-
-        Tweens.To(body, () => body.CameraDistance, value => body.CameraDistance = value, distance, MoveCameraTime);
     }
+
+    // Apart from the state test: the tween's closure would otherwise be made at every call, also the early returns.
+    private void TweenDistance(FramingBody body, float distance) =>
+        Tweens.To(body, () => body.CameraDistance, value => body.CameraDistance = value, distance, MoveCameraTime);
 
     /// <summary>Starts the marker sequence for the target and returns at once.</summary>
     public void SetTargetMarker(Transform target) => ShowToMarker(target).Forget();
