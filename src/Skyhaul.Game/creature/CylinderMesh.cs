@@ -37,6 +37,7 @@ public sealed class CylinderMesh : MonoBehaviour
         mesh.Clear();
         vertices.Clear();
         triangles.Clear();
+        angle = 360f / verticeCount;
 
         // An empty line has no end point to close the tube on: the mesh stays empty.
         var m = myLine.PositionCount;
@@ -46,7 +47,6 @@ public sealed class CylinderMesh : MonoBehaviour
         }
 
         var n = Math.Max(0, verticeCount);
-        angle = 360f / verticeCount;
         for (var i = 0; i < m - 1; i++)
         {
             var point = myLine.GetWorldPosition(i);

@@ -74,14 +74,13 @@ public class CreatureFixture : IDisposable
         return body;
     }
 
+    /// <summary>Requests one leg part and returns the leg that came into play.</summary>
     protected static Leg Request(Mimic body, Vector3 foot, float growCoef = 5f, float lifeTime = 100f, int resolution = 10)
     {
+        var before = ActiveLegs(body);
         body.RequestLeg(foot, resolution, body.maxLegDistance, growCoef, body, lifeTime);
-        return LastLeg(body);
+        return Assert.Single(ActiveLegs(body), leg => !before.Contains(leg));
     }
-
-    protected static Leg LastLeg(Mimic body) =>
-        body.Transform.GetChild(body.Transform.ChildCount - 1).GameObject.GetComponent<Leg>()!;
 
     protected static List<Leg> ActiveLegs(Mimic body)
     {
