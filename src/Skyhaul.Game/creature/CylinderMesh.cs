@@ -47,6 +47,9 @@ public sealed class CylinderMesh : MonoBehaviour
         }
 
         var n = Math.Max(0, verticeCount);
+
+        // One inverse per build rather than a walk up the parents per vertex; a flattened object has none.
+        var flat = !Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var toLocal);
         for (var i = 0; i < m - 1; i++)
         {
             var point = myLine.GetWorldPosition(i);
@@ -58,12 +61,12 @@ public sealed class CylinderMesh : MonoBehaviour
             var rot = CreatureMath.AngleAxis(angle, dir);
             for (var k = 0; k < n; k++)
             {
-                vertices.Add(Transform.InverseTransformPoint(point + r));
+                vertices.Add(ToLocal(point + r, toLocal, flat));
                 r = Vector3.Transform(r, rot);
             }
         }
 
-        vertices.Add(Transform.InverseTransformPoint(myLine.GetWorldPosition(m - 1)));
+        vertices.Add(ToLocal(myLine.GetWorldPosition(m - 1), toLocal, flat));
 
         for (var i = 0; i < m - 2; i++)
         {
@@ -110,6 +113,9 @@ public sealed class CylinderMesh : MonoBehaviour
         yield return OneSecond;
         BuildMesh();
     }
+
+    private Vector3 ToLocal(Vector3 world, in Matrix4x4 toLocal, bool flat) =>
+        flat ? Transform.InverseTransformPoint(world) : Vector3.Transform(world, toLocal);
 
     private void AddTriangle(int a, int b, int c)
     {

@@ -104,12 +104,18 @@ public sealed class CylinderMeshTests : CreatureFixture
         line.SetPositions(new[] { new Vector3(10f, 0f, 0f), new Vector3(10f, 0f, 5f) });
 
         Frame();
-        Assert.Equal(tube.Transform.InverseTransformPoint(new Vector3(10f, 0f, 5f)), mesh.Vertices[^1]);
+        Assert.True(Vector3.Distance(tube.Transform.InverseTransformPoint(new Vector3(10f, 0f, 5f)), mesh.Vertices[^1]) < 1e-4f);
         Assert.Equal(-5f, mesh.Vertices[^1].X, 4);
 
         line.SetPositions(new[] { new Vector3(10f, 0f, 0f), new Vector3(10f, 0f, 5f), new Vector3(10f, 0f, 7f) });
         Frame();
         Assert.Equal(9, mesh.VertexCount);
+
+        // A flattened object has no inverse; its vertices still come out as numbers.
+        tube.Transform.LocalScale = new Vector3(1f, 0f, 1f);
+        Frame();
+        Assert.All(mesh.Vertices, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)));
+        Assert.Equal(-7f, mesh.Vertices[^1].X, 4);
 
         line.PositionCount = 0;
         Frame();
