@@ -108,6 +108,9 @@ public sealed class CylinderMesh : MonoBehaviour
 
     protected override void Update() => BuildMesh();
 
+    // A hidden tube would otherwise show its old shape for a frame when it is next shown, before it rebuilds.
+    protected override void OnDisable() => mesh?.Clear();
+
     private IEnumerator WaitIt()
     {
         yield return OneSecond;

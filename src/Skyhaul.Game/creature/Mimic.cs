@@ -133,7 +133,7 @@ public sealed class Mimic : MonoBehaviour
 
     protected override void Update()
     {
-        if (!canCreateLeg || legTemplate is null)
+        if (!canCreateLeg)
         {
             return;
         }
@@ -142,7 +142,7 @@ public sealed class Mimic : MonoBehaviour
         var direction = CreatureMath.Normalize(velocity);
         legPlacerOrigin = p + direction * newLegRadius;
 
-        if (legCount > maxLegs - partsPerLeg)
+        if (legCount > maxLegs - partsPerLeg || legTemplate is null)
         {
             return;
         }

@@ -117,6 +117,12 @@ public sealed class CylinderMeshTests : CreatureFixture
         Assert.All(mesh.Vertices, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)));
         Assert.Equal(-7f, mesh.Vertices[^1].X, 4);
 
+        tube.GameObject.SetActive(false);
+        Assert.Equal(0, mesh.VertexCount);
+        tube.GameObject.SetActive(true);
+        Frame();
+        Assert.Equal(9, mesh.VertexCount);
+
         line.PositionCount = 0;
         Frame();
         Assert.Equal(0, mesh.VertexCount);
