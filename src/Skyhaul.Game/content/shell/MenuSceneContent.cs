@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyhaul.Game.Shell;
-using Skyhaul.Platform;
 using Skyhaul.Platform.Cameras;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Rendering;
@@ -33,8 +32,8 @@ internal static class MenuSceneContent
 
     private static GameObject Showpiece()
     {
-        Solid("Ground", PrimitiveShape.Plane, new Vector3(0f, -1.5f, 0f), new Vector3(40f, 1f, 40f), new Color(0.36f, 0.6f, 0.4f));
-        var showpiece = Solid("Showpiece", PrimitiveShape.Cube, Vector3.Zero, new Vector3(1.6f), new Color(0.95f, 0.75f, 0.25f));
+        Parts.Solid("Ground", null, PrimitiveShape.Plane, new Vector3(0f, -1.5f, 0f), new Vector3(40f, 1f, 40f), "#5C9966");
+        var showpiece = Parts.Solid("Showpiece", null, PrimitiveShape.Cube, Vector3.Zero, new Vector3(1.6f), "#F2BF40").GameObject;
         showpiece.AddComponent<ResetableExample>();
         return showpiece;
     }
@@ -59,16 +58,5 @@ internal static class MenuSceneContent
         camera.LookAt = lookAt;
         camera.Priority = priority;
         return camera;
-    }
-
-    private static GameObject Solid(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = scale;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Material = new Material(color);
-        return go;
     }
 }

@@ -15,6 +15,7 @@ internal static class MenuScreensContent
 {
     private const int ScreenOrder = 20;
     private static readonly Vector2 ButtonSize = new(320f, 84f);
+    private static readonly Vector2 CornerSize = new(220f, 72f);
 
     public static UIFacade Build(Transform root)
     {
@@ -40,10 +41,8 @@ internal static class MenuScreensContent
         var titleScale = title.GameObject.AddComponent<UIScale>();
         titleScale.useThisTransform = true;
 
-        var start = UiBuild.Button("StartButton", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 140f), ButtonSize,
-            HudStyle.Buy, caption: "PLAY", captionSize: 36);
-        start.OnClick.AddListener(screen.StartGameButton);
-        Pressable(start);
+        var start = Button("StartButton", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 140f), ButtonSize, HudStyle.Buy, "PLAY", 36,
+            screen.StartGameButton);
         start.GameObject.AddComponent<CanvasGroup>();
         var startFade = start.GameObject.AddComponent<UIFade>();
 
@@ -57,20 +56,16 @@ internal static class MenuScreensContent
         var canvas = ClosedCanvas("GameplayScreen", root);
         var screen = canvas.GameObject.AddComponent<GameplayScreen>();
 
-        var skip = UiBuild.Button("SkipButton", canvas.Transform, UiBuild.TopRight, new Vector2(-24f, -24f), new Vector2(220f, 72f),
-            HudStyle.Action, caption: "SKIP", captionSize: 28);
+        var skip = Button("SkipButton", canvas.Transform, UiBuild.TopRight, new Vector2(-24f, -24f), CornerSize, HudStyle.Action, "SKIP", 28,
+            screen.SkipLevel);
         var note = UiBuild.Label("SkipNote", skip.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -48f), new Vector2(220f, 40f),
             "+1 level", HudStyle.Small + 7, HudStyle.Gold, bold: true);
         var floating = note.GameObject.AddComponent<ButtonFloatingText>();
         floating.slideOutYPosition = -48f;
-        skip.OnClick.AddListener(screen.SkipLevel);
         skip.OnClick.AddListener(floating.Show);
-        Pressable(skip);
 
-        var restart = UiBuild.Button("RestartButton", canvas.Transform, UiBuild.TopLeft, new Vector2(24f, -24f), new Vector2(220f, 72f),
-            HudStyle.Close, caption: "RESTART", captionSize: 28);
-        restart.OnClick.AddListener(screen.RestartButton);
-        Pressable(restart);
+        Button("RestartButton", canvas.Transform, UiBuild.TopLeft, new Vector2(24f, -24f), CornerSize, HudStyle.Close, "RESTART", 28,
+            screen.RestartButton);
     }
 
     private static void LevelComplete(Transform root)
@@ -85,10 +80,8 @@ internal static class MenuScreensContent
         screen.coinsCollectedText = UiBuild.Label("Coins", panel, UiBuild.Centre, new Vector2(50f, 10f), new Vector2(120f, 60f),
             "100", HudStyle.Counter, HudStyle.White, TextAnchor.MiddleLeft, bold: true);
 
-        var next = UiBuild.Button("ContinueButton", panel, new Vector2(0.5f, 0f), new Vector2(0f, 40f), ButtonSize,
-            HudStyle.Buy, caption: "CONTINUE", captionSize: 32);
-        next.OnClick.AddListener(screen.ContinueButton);
-        Pressable(next);
+        Button("ContinueButton", panel, new Vector2(0.5f, 0f), new Vector2(0f, 40f), ButtonSize, HudStyle.Buy, "CONTINUE", 32,
+            screen.ContinueButton);
     }
 
     private static void LevelFailed(Transform root)
@@ -97,10 +90,8 @@ internal static class MenuScreensContent
         var screen = canvas.GameObject.AddComponent<LevelFailedScreen>();
         var panel = Panel(canvas.Transform, "LEVEL FAILED", HudStyle.Alert);
 
-        var again = UiBuild.Button("RestartButton", panel, new Vector2(0.5f, 0f), new Vector2(0f, 40f), ButtonSize,
-            HudStyle.Close, caption: "RESTART", captionSize: 32);
-        again.OnClick.AddListener(screen.RestartButton);
-        Pressable(again);
+        Button("RestartButton", panel, new Vector2(0.5f, 0f), new Vector2(0f, 40f), ButtonSize, HudStyle.Close, "RESTART", 32,
+            screen.RestartButton);
     }
 
     private static void Currency(Transform root)
@@ -133,7 +124,15 @@ internal static class MenuScreensContent
         return panel;
     }
 
-    private static void Pressable(Button button) => button.GameObject.AddComponent<ButtonAnimationController>().content = button.Transform;
+    /// <summary>A captioned button bound to its screen's handler, its content shrinking while held.</summary>
+    private static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color,
+        string caption, int captionSize, Action handler)
+    {
+        var button = UiBuild.Button(name, parent, anchor, position, size, color, caption: caption, captionSize: captionSize);
+        button.OnClick.AddListener(handler);
+        button.GameObject.AddComponent<ButtonAnimationController>().content = button.Transform;
+        return button;
+    }
 
     private static UIAnimationSequence.AnimationData Entry(float delay, Action call)
     {
