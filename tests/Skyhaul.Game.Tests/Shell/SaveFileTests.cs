@@ -58,7 +58,7 @@ public sealed class SaveFileTests : IDisposable
     {
         _shell.WriteSave(content);
 
-        var service = _shell.Build(() => new GameObject("Save").AddComponent<GameSaveService>());
+        var service = SaveService();
         service.AddCurrency(CurrencyType.Soft, 5);
 
         var error = Assert.Single(_shell.Logs.Lines, l => l.Level == LogLevel.Error);
@@ -99,7 +99,7 @@ public sealed class SaveFileTests : IDisposable
     public void A_null_currency_list_reads_as_an_empty_one_that_takes_new_balances()
     {
         _shell.WriteSave("{\"overallLevel\":2,\"Currencies\":null}");
-        var service = _shell.Build(() => new GameObject("Save").AddComponent<GameSaveService>());
+        var service = SaveService();
 
         Assert.Equal(10d, service.AddCurrency(CurrencyType.Hard, 10));
         Assert.Equal(2, service.GameSaveData.overallLevel);
@@ -133,4 +133,81 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal("{\"SoundEnabled\":false,\"MusicEnabled\":true,\"VibrationsEnabled\":true}", File.ReadAllText(_shell.SettingsFile));
     }
+
+    [Fact]
+    public void A_fresh_balance_reads_zero_unsaved_and_the_first_gain_writes_one_entry()
+    {
+        var service = SaveService();
+
+        Assert.Equal(0d, service.GetCurrency(CurrencyType.Soft));
+        Assert.False(File.Exists(_shell.SaveFile));
+        Assert.Equal(100d, service.AddCurrency(CurrencyType.Soft, 100));
+
+        Assert.Equal("{\"tutorialLevel\":0,\"startingLevel\":0,\"overallLevel\":0,\"Currencies\":[{\"CurrencyType\":0,\"Amount\":100}]}", _shell.ReadSave());
+    }
+
+    [Theory]
+    [InlineData(16777217d, 16777216d)]
+    [InlineData(-0.5, -1d)]
+    [InlineData(1234.7, 1234d)]
+    public void A_balance_reads_as_a_whole_number_through_single_precision(double stored, double read)
+    {
+        var service = SaveService();
+        service.AddCurrency(CurrencyType.Hard, stored);
+
+        Assert.Equal(read, service.GetCurrency(CurrencyType.Hard));
+    }
+
+    [Theory]
+    [InlineData(30d)]
+    [InlineData(-30d)]
+    public void Spending_takes_the_amount_off_whatever_its_sign_and_may_go_below_zero(double amount)
+    {
+        var service = SaveService();
+        service.AddCurrency(CurrencyType.Soft, 10);
+
+        Assert.Equal(-20d, service.SpendCurrency(CurrencyType.Soft, amount));
+    }
+
+    [Fact]
+    public void With_two_entries_of_one_currency_the_first_is_used_and_the_second_carried_along()
+    {
+        _shell.WriteSave("{\"Currencies\":[{\"CurrencyType\":0,\"Amount\":5},{\"CurrencyType\":1,\"Amount\":1},{\"CurrencyType\":0,\"Amount\":70}]}");
+        var service = SaveService();
+
+        Assert.Equal(5d, service.GetCurrency(CurrencyType.Soft));
+        Assert.Equal(8d, service.AddCurrency(CurrencyType.Soft, 3));
+
+        Assert.EndsWith("\"Currencies\":[{\"CurrencyType\":0,\"Amount\":8},{\"CurrencyType\":1,\"Amount\":1},{\"CurrencyType\":0,\"Amount\":70}]}", _shell.ReadSave());
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_keeps_the_change_in_memory_and_the_next_good_save_writes_it()
+    {
+        var service = SaveService();
+        var blocked = Path.Combine(_shell.Folder, "not-a-folder");
+        File.WriteAllText(blocked, "");
+        Skyhaul.Platform.Storage.DataFolder.Use(blocked);
+
+        Assert.Equal(40d, service.AddCurrency(CurrencyType.Soft, 40));
+        Assert.Contains(_shell.Logs.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(blocked + "/SaveData.json"));
+
+        Skyhaul.Platform.Storage.DataFolder.Use(_shell.Folder);
+        service.IncreaseLevel();
+        Assert.Contains("\"Amount\":40", _shell.ReadSave());
+    }
+
+    [Fact]
+    public void Reset_saves_a_fresh_record()
+    {
+        var service = SaveService();
+        service.IncreaseLevel();
+        service.AddCurrency(CurrencyType.Hard, 3);
+
+        service.Reset();
+
+        Assert.Equal("{\"tutorialLevel\":0,\"startingLevel\":0,\"overallLevel\":0,\"Currencies\":[]}", _shell.ReadSave());
+    }
+
+    private GameSaveService SaveService() => _shell.Build(() => new GameObject("Save").AddComponent<GameSaveService>());
 }
