@@ -4,6 +4,7 @@ using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
+using Skyhaul.Platform.Ui;
 
 namespace Skyhaul.Game.Content;
 
@@ -18,7 +19,7 @@ internal static class FarmSites
         {
             var angle = i * MathF.PI / 3f;
             var at = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (placement.Radius * 0.55f);
-            Parts.Solid("crop " + i, root.Transform, PrimitiveShape.Cone, at + new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 1.2f, 0.8f), looks.Kinds.Length > 1 ? looks.Of(Economy.LootType.id2).Color : looks.FarmPad);
+            Parts.Solid("crop " + i, root.Transform, PrimitiveShape.Cone, at + new Vector3(0f, 1f, 0f), new Vector3(1.4f, 2f, 1.4f), looks.FarmCrop);
         }
 
         var relay = Parts.Child("relay", root.Transform, Vector3.Zero, GameLayers.Relay);
@@ -29,8 +30,8 @@ internal static class FarmSites
         var action = relay.AddComponent<ActionObject>();
         action.TriggerCollider = trigger;
 
-        var canvas = Parts.WorldCanvas("farm button", root.Transform, new Vector3(0f, 6f, 0f), 0.03f, new Vector2(200f, 80f));
-        canvas.GameObject.AddComponent<Skyhaul.Platform.Ui.GraphicRaycaster>();
+        var canvas = Parts.WorldCanvas("farm button", root.Transform, new Vector3(0f, 8f, 0f), 0.03f, new Vector2(200f, 80f));
+        canvas.GameObject.AddComponent<GraphicRaycaster>();
         var button = UiBuild.Button("button", canvas.Transform, UiBuild.Centre, Vector2.Zero, new Vector2(200f, 80f), HudStyle.Farm, HudStyle.Rounded, "FARM", HudStyle.Title);
 
         var site = root.AddComponent<MainerItem>();

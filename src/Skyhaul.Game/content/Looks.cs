@@ -23,6 +23,8 @@ public sealed class Looks
 
     public string FarmPad { get; set; } = "#6CC04A";
 
+    public string FarmCrop { get; set; } = "#3E8A2E";
+
     public string AreaRing { get; set; } = "#FFFFFF30";
 
     public string AreaInnerRing { get; set; } = "#FFFFFF20";

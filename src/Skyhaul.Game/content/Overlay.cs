@@ -17,8 +17,7 @@ internal static class Overlay
         var canvas = UiBuild.Canvas("TransitionScreen", null, OverlayOrder);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 1f;
-        var cover = UiBuild.Image(UiBuild.Stretch("Cover", canvas.Transform), Color.FromHex(looks().Overlay), hits: true);
-        _ = cover;
+        UiBuild.Image(UiBuild.Stretch("Cover", canvas.Transform), Color.FromHex(looks().Overlay), hits: true);
         UiBuild.Label(UiBuild.Stretch("Title", canvas.Transform), "SKYHAUL", HudStyle.Title, HudStyle.White, bold: true);
 
         var overlay = canvas.GameObject.AddComponent<TransitionScreen>();

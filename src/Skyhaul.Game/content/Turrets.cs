@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyhaul.Game.Gameplay;
+using Skyhaul.Platform;
 using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
 
@@ -19,7 +20,7 @@ internal static class Turrets
         var body = loot.Collider!.Transform;
         var column = body.GameObject.AddComponent<MeshRenderer>();
         column.Shape = PrimitiveShape.Cylinder;
-        column.Material = new Material(Skyhaul.Platform.Color.FromHex(look.Color));
+        column.Material = new Material(Color.FromHex(look.Color));
         Parts.Solid("base", root.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(size * 1.4f, 0.3f, size * 1.4f), looks.TurretBase);
 
         var head = Parts.Child("head", root.Transform, new Vector3(0f, size + 0.35f, 0f));
