@@ -53,35 +53,23 @@ internal static class Parts
     /// <summary>A one-shot burst of particles that plays when asked.</summary>
     public static ParticleSystem Burst(string name, Transform parent, Vector3 localPosition, string color, int count, float speed, float size, float lifetime)
     {
-        var go = Child(name, parent, localPosition);
-        var burst = go.AddComponent<ParticleSystem>();
+        var burst = Emitter(name, parent, localPosition, color, speed, size, lifetime);
         burst.PlayOnAwake = false;
         burst.Loop = false;
         burst.Duration = lifetime;
         burst.EmissionRate = 0f;
         burst.BurstCount = count;
-        burst.StartSpeed = speed;
-        burst.StartSize = size;
-        burst.StartLifetime = lifetime;
-        burst.StartColor = Color.FromHex(color);
-        burst.SimulateInWorldSpace = true;
         return burst;
     }
 
     /// <summary>A steady stream of particles, flowing along the object's forward axis in a cone.</summary>
     public static ParticleSystem Stream(string name, Transform parent, Vector3 localPosition, string color, float rate, float speed, float size, float lifetime)
     {
-        var go = Child(name, parent, localPosition);
-        var stream = go.AddComponent<ParticleSystem>();
+        var stream = Emitter(name, parent, localPosition, color, speed, size, lifetime);
         stream.Loop = true;
         stream.EmissionRate = rate;
-        stream.StartSpeed = speed;
-        stream.StartSize = size;
-        stream.StartLifetime = lifetime;
-        stream.StartColor = Color.FromHex(color);
         stream.Shape = ParticleShape.Cone;
         stream.ConeAngle = 15f;
-        stream.SimulateInWorldSpace = true;
         return stream;
     }
 
@@ -100,5 +88,17 @@ internal static class Parts
         var canvas = go.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         return canvas;
+    }
+
+    // Particles stay where they were emitted, so a moving emitter leaves a trail.
+    private static ParticleSystem Emitter(string name, Transform parent, Vector3 localPosition, string color, float speed, float size, float lifetime)
+    {
+        var particles = Child(name, parent, localPosition).AddComponent<ParticleSystem>();
+        particles.StartSpeed = speed;
+        particles.StartSize = size;
+        particles.StartLifetime = lifetime;
+        particles.StartColor = Color.FromHex(color);
+        particles.SimulateInWorldSpace = true;
+        return particles;
     }
 }

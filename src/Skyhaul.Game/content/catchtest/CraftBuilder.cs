@@ -97,19 +97,6 @@ public static class CraftBuilder
     }
 
     /// <summary>A one-shot burst that waits to be played.</summary>
-    internal static ParticleSystem Burst(string name, Transform parent, string color)
-    {
-        var fx = Parts.Child(name, parent, Vector3.Zero).AddComponent<ParticleSystem>();
-        fx.PlayOnAwake = false;
-        fx.Loop = false;
-        fx.Duration = 0.5f;
-        fx.EmissionRate = 0f;
-        fx.BurstCount = 24;
-        fx.StartLifetime = 0.6f;
-        fx.StartSpeed = 4f;
-        fx.StartSize = 0.25f;
-        fx.StartColor = Color.FromHex(color);
-        fx.SimulateInWorldSpace = true;
-        return fx;
-    }
+    internal static ParticleSystem Burst(string name, Transform parent, string color) =>
+        Parts.Burst(name, parent, Vector3.Zero, color, 24, 4f, 0.25f, 0.6f);
 }
