@@ -1,4 +1,6 @@
 using System.Numerics;
+using Skyhaul.Game.Content.Cheats;
+using Skyhaul.Game.Content.Creature;
 using Skyhaul.Game.Content.Hud;
 using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
@@ -53,6 +55,11 @@ public static class GameScene
             SpawnAreas.Build(area, looks, world);
         }
 
+        foreach (var point in level.Creatures)
+        {
+            SceneObject.Instantiate(CreatureTemplate.Shipped, point + lift, Quaternion.Identity, world);
+        }
+
         var craft = Craft.Build(level, looks);
         craft.Hero.CameraMain = camera;
         craft.Hero.Target = home;
@@ -67,6 +74,7 @@ public static class GameScene
         // craft its health bar. Its widgets are injected from this scene's container like any scene component.
         var hud = GameHud.Build();
         craft.Health._uiProgress = hud.HealthBar;
+        CheatPanel.Build();
 
         var context = new GameObject("SceneContext").AddComponent<SceneContext>();
         var installer = context.GameObject.AddComponent<GameInstaller>();

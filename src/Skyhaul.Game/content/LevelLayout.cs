@@ -39,6 +39,9 @@ public sealed class LevelLayout
 
     public FarmPlacement[] FarmSites { get; set; } = [];
 
+    /// <summary>Ground points where a tentacled creature roams (it walks with the player's keys).</summary>
+    public Vector3[] Creatures { get; set; } = [];
+
     public MissileSetup Missile { get; set; } = new();
 
     public CameraSetup Camera { get; set; } = new();

@@ -1,6 +1,5 @@
 using Skyhaul.Game.Cheats;
 using Skyhaul.Game.Content;
-using Skyhaul.Game.Content.Cheats;
 using Skyhaul.Game.Economy;
 using Skyhaul.Game.Hud;
 using Skyhaul.Platform;
@@ -23,15 +22,7 @@ public sealed class CheatsInGameSceneTests : IDisposable
         _host = new GameHost();
         var loader = AssetLoader.For(_host);
         GameContent.Register(loader.Registry);
-        loader.Registry.RegisterScene("GameWithCheats", _ =>
-        {
-            GameScene.Build(DesignData.Shipped);
-            if (SceneObject.FindObjectOfType<CheatsUI>(includeInactive: true) is null)
-            {
-                CheatPanel.Build();
-            }
-        });
-        loader.LoadSceneAsync("GameWithCheats");
+        loader.LoadSceneAsync(GameScene.Address);
 
         // Past the transition overlay, which holds every tap while it is up.
         Taps.Step(_host, 240);
