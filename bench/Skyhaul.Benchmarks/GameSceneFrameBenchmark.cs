@@ -2,12 +2,12 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Skyhaul.Game.Content;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Assets;
 using Skyhaul.Platform.Input;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Storage;
+using Zintar.Game;
 
 namespace Skyhaul.Benchmarks;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Cameras;
 using Skyhaul.Platform.Scenes;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Content;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Skyhaul.Game.Content.Hud;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Ui;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Content;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Skyhaul.Game.Content.Cheats;
 using Skyhaul.Game.Content.Creature;
 using Skyhaul.Game.Content.Hud;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Content;
 

@@ -1,5 +1,5 @@
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform.Scenes;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Content;
 

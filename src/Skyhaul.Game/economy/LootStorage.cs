@@ -1,4 +1,4 @@
-using Skyhaul.Game.Gameplay;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Economy;
 

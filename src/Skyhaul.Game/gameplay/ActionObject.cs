@@ -1,7 +1,7 @@
 using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>
 /// A trigger relay: tells its subscribers when something enters or leaves its trigger. It looks at

@@ -1,6 +1,6 @@
 using Skyhaul.Game.Economy;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>
 /// The catch processor: every held loot runs down at the full catch power at once. A caught loot keeps

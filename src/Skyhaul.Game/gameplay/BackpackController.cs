@@ -1,7 +1,7 @@
 using Skyhaul.Game.Economy;
 using Skyhaul.Platform.Injection;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>Owns the craft's backpack and announces every change of its contents on the signal bus.</summary>
 public sealed class BackpackController

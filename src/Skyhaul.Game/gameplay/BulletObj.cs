@@ -1,7 +1,7 @@
 using Skyhaul.Platform;
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>A plain straight-flying bullet kept for designers; nothing creates or reads it.</summary>
 public sealed class BulletObj : MonoBehaviour

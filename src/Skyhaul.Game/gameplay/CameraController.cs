@@ -5,7 +5,7 @@ using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Tasks;
 using Skyhaul.Platform.Tweening;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>
 /// The game scene's camera rig: where the craft starts, how far the main camera stands back (farther while the

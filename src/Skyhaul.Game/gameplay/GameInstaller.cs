@@ -1,8 +1,7 @@
 using Skyhaul.Game.Economy;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
-
-namespace Skyhaul.Game.Gameplay;
+using Zintar.Game;
 
 /// <summary>
 /// The game scene's composition root: the vibration service, the game's single services, the signal bus

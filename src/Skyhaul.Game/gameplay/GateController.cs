@@ -4,7 +4,7 @@ using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Tweening;
 using Skyhaul.Platform.Ui;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>
 /// A level gate: two door wings and a blocking collider that open once the player's level reaches the gate's.

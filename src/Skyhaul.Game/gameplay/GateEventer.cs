@@ -1,6 +1,6 @@
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>A designer's marker that names a gate; nothing reads it.</summary>
 public sealed class GateEventer : MonoBehaviour

@@ -1,7 +1,7 @@
 using Skyhaul.Game.Hud;
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>The craft's health and its bar. Health may go below zero; every hit that leaves it there is a death.</summary>
 public sealed class HealthController : MonoBehaviour

@@ -11,7 +11,7 @@ using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Tasks;
 using Skyhaul.Platform.Ui;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>
 /// The player's craft: flies by the joystick at the Speed track's value, turns its models toward the travel

@@ -1,6 +1,6 @@
 using Skyhaul.Game.Economy;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>Holds loots on catch lines and runs their catch time down.</summary>
 public interface ICatchProcessing

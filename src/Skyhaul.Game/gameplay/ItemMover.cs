@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>Walks its object in straight lines toward a target and reports each arrival; the loot drives it.</summary>
 public sealed class ItemMover : MonoBehaviour

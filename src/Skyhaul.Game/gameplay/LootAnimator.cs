@@ -1,7 +1,7 @@
 using Skyhaul.Platform.Animation;
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>Drives the "Catching" flag of a loot's animation.</summary>
 public sealed class LootAnimator : MonoBehaviour

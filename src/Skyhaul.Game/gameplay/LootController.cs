@@ -8,7 +8,7 @@ using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Tasks;
 using Skyhaul.Platform.Tweening;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>
 /// The catch zone carried by the craft: holds loots with rays, runs their catch time down, flies each

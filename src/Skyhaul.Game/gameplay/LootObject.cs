@@ -4,7 +4,7 @@ using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Tweening;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>
 /// One catchable thing: wanders in its circle, flees while held, runs its catch time down under the

@@ -1,7 +1,7 @@
 using Skyhaul.Game.Economy;
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>A loot template together with the kind its designer gave it, readable without building a copy.</summary>
 public sealed class LootTemplate

@@ -3,7 +3,7 @@ using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Ui;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>A farm site: while something is inside its relay it shows a button that announces its farm.</summary>
 public sealed class MainerItem : MonoBehaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyhaul.Platform;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>The circle a loot wanders in: centre, outer radius and the inner radius free loots keep to.</summary>
 /// <remarks>A spawn area shares one instance with all of its loots.</remarks>

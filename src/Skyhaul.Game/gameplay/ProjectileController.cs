@@ -5,7 +5,7 @@ using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Tweening;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>
 /// A homing missile: flies at a constant speed, turns toward its target by a limited angle per second and

@@ -3,7 +3,7 @@ using Skyhaul.Platform;
 using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>One tractor ray: two ribbons from the held loot to the catch root, a ground marker and an impact effect.</summary>
 public sealed class RayController : MonoBehaviour

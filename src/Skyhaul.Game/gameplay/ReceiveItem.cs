@@ -3,7 +3,7 @@ using Skyhaul.Platform.Animation;
 using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>The selling point: whatever its relay lets in sells the whole backpack, kind by kind, for coins.</summary>
 public sealed class ReceiveItem : MonoBehaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyhaul.Game.Economy;
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>
 /// Keeps a fixed number of loots of one kind wandering around it, takes caught ones back into a pool

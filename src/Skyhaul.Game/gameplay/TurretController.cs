@@ -5,7 +5,7 @@ using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>
 /// A catchable turret placed in the level: while the craft is within its attack radius it aims and fires

@@ -2,7 +2,7 @@ using Skyhaul.Game.Hud;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Ui;
 
-namespace Skyhaul.Game.Gameplay;
+namespace Zintar.Game;
 
 /// <summary>The small world-space view over a loot: the catch time left as a fill, and the coin value.</summary>
 public sealed class UICatchView : MonoBehaviour

@@ -1,8 +1,8 @@
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Storage;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Economy;
 

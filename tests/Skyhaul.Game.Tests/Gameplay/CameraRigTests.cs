@@ -1,7 +1,7 @@
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Game.Tests.Scene;
 using Skyhaul.Platform.Cameras;
 using Skyhaul.Platform.Tweening;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 

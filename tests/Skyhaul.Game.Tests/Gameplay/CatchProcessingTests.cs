@@ -1,5 +1,5 @@
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 

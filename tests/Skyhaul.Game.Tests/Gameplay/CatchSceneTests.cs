@@ -1,11 +1,11 @@
 using System.Numerics;
 using Skyhaul.Game.Content.CatchTest;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Assets;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Storage;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 

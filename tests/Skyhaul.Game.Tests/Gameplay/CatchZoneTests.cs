@@ -1,8 +1,8 @@
 using System.Numerics;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Tweening;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 

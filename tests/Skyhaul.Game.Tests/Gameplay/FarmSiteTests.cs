@@ -1,10 +1,10 @@
 using System.Numerics;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Game.Hud;
 using Skyhaul.Game.Tests.Scene;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 

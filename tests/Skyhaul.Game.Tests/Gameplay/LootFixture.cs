@@ -1,13 +1,13 @@
 using System.Numerics;
 using Skyhaul.Game.Content.CatchTest;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Animation;
 using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Storage;
 using Skyhaul.Platform.Ui;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 

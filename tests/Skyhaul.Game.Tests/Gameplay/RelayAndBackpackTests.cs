@@ -1,9 +1,9 @@
 using System.Numerics;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Scenes;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 

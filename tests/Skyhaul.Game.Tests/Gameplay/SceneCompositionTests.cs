@@ -1,7 +1,7 @@
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Game.Tests.Scene;
 using Skyhaul.Platform.Injection;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Game.Tests.Scene;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Scenes;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using GameLayers = Skyhaul.Game.Content.GameLayers;
 using Skyhaul.Game.Content.CatchTest;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 

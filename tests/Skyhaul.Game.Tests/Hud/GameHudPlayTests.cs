@@ -1,9 +1,9 @@
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Game.Hud;
 using Skyhaul.Game.Tests.Scene;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Ui;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Hud;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Skyhaul.Game.Content.Hud;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Storage;
 using Skyhaul.Platform.Ui;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Hud;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Skyhaul.Game.Content;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Assets;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Storage;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Scene;
 

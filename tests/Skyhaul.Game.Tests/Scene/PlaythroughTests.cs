@@ -1,10 +1,10 @@
 using System.Numerics;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Game.Shell;
 using Skyhaul.Platform.Cameras;
 using Skyhaul.Platform.Scenes;
 using Xunit.Abstractions;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Scene;
 

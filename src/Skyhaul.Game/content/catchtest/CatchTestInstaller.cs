@@ -1,6 +1,6 @@
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform.Injection;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Content.CatchTest;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Assets;
 using Skyhaul.Platform.Cameras;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Content.CatchTest;
 

@@ -1,5 +1,5 @@
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform.Injection;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Content.CatchTest;
 

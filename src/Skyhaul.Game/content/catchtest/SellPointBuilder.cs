@@ -1,9 +1,9 @@
 using System.Numerics;
-using Skyhaul.Game.Gameplay;
 using Skyhaul.Platform.Animation;
 using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
+using Zintar.Game;
 
 namespace Skyhaul.Game.Content.CatchTest;
 
