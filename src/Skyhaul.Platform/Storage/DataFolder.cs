@@ -34,7 +34,8 @@ public static class DataFolder
     public static string FilePath(string fileName)
     {
         var name = fileName.TrimStart('/', '\\');
-        if (name.Length == 0 || name != System.IO.Path.GetFileName(name))
+        // "." and ".." pass as file names but name the folder itself and the one above it.
+        if (name.Length == 0 || name is "." or ".." || name != System.IO.Path.GetFileName(name))
         {
             throw new ArgumentException("A data file name must be a plain file name: " + fileName, nameof(fileName));
         }

@@ -37,9 +37,17 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             json.WriteStartObject("float");
             foreach (var pair in Floats)
             {
-                // Round-trip text so a stored float reads back bit for bit.
+                // Round-trip text so a stored float reads back bit for bit. JSON has no infinity or NaN, so those
+                // go as strings; written raw they would fail this save and every later one.
                 json.WritePropertyName(pair.Key);
-                json.WriteRawValue(pair.Value.ToString("R", CultureInfo.InvariantCulture));
+                if (float.IsFinite(pair.Value))
+                {
+                    json.WriteRawValue(pair.Value.ToString("R", CultureInfo.InvariantCulture));
+                }
+                else
+                {
+                    json.WriteStringValue(pair.Value.ToString(CultureInfo.InvariantCulture));
+                }
             }
 
             json.WriteEndObject();
@@ -77,7 +85,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             {
                 foreach (var p in floats.EnumerateObject())
                 {
-                    Floats[p.Name] = p.Value.GetSingle();
+                    Floats[p.Name] = ReadFloat(p.Value);
                 }
             }
         }
@@ -90,5 +98,18 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             Log.Error("The preferences in " + FilePath + " could not be read (" + e.Message +
                       "); kept them as " + BackupPath + " and started empty.");
         }
+    }
+
+    private static float ReadFloat(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+        {
+            return value.GetSingle();
+        }
+
+        var text = value.GetString();
+        return text is "Infinity" or "-Infinity" or "NaN"
+            ? float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture)
+            : throw new FormatException("\"" + text + "\" is not a stored float.");
     }
 }

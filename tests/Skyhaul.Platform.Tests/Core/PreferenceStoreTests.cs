@@ -29,6 +29,25 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(File.Exists(FilePath + ".tmp"));
     }
 
+    // A balance can run past the float range (or a developer can type one in); one such value must not stop
+    // every later save of the whole store.
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void Non_finite_floats_are_saved_and_read_back_with_the_rest(float value)
+    {
+        var store = new FilePreferenceStore(FilePath);
+        store.SetFloat("currencyCoins", value);
+        store.SetInt("LevelIndex", 3);
+        store.Save();
+
+        var reread = new FilePreferenceStore(FilePath);
+        Assert.Null(reread.BackupPath);
+        Assert.Equal(value, reread.GetFloat("currencyCoins"));
+        Assert.Equal(3, reread.GetInt("LevelIndex"));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
@@ -62,6 +81,8 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("../escape.json")]
     [InlineData("sub/dir.json")]
     [InlineData("")]
+    [InlineData("..")]
+    [InlineData("/.")]
     public void Data_file_names_cannot_leave_the_data_folder(string name)
     {
         DataFolder.Use(_folder);
