@@ -12,6 +12,8 @@ public static class GameStorage
     private const string UpdateKey = "update{0}";
     private const string BackpackKey = "backpack{0}";
 
+    // Per thread, as the preference store it sits on.
+    [ThreadStatic]
     public static Action<int>? OnFireIndexChanged;
 
     public static int LevelIndex

@@ -3,13 +3,15 @@ using Orvel;
 namespace Skyhaul.Game.Shell;
 
 /// <summary>
-/// The shell's application-wide bus of named events without payload. A listener is a plain callback;
+/// The shell's application-wide bus of named events without payload (one per host thread). A listener is a plain callback;
 /// one built again for the same object and method removes it. Entries are never removed, so a name
 /// whose last listener left stays in the table with an empty event.
 /// </summary>
 public static class EventManager
 {
     // A multicast delegate per name: raising one runs a snapshot, so listeners may leave while it runs.
+    // One table per host thread, as the rest of a running game: games side by side must not hear each other.
+    [ThreadStatic]
     private static Dictionary<EventName, Action?>? eventDictionary;
 
     /// <summary>Whether the table exists (after <see cref="Init"/> or the first <see cref="Subscribe"/>).</summary>

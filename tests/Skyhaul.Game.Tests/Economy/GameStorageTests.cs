@@ -135,6 +135,26 @@ public sealed class GameStorageTests : IDisposable
     }
 
     [Fact]
+    public void A_fire_base_change_in_a_game_on_another_thread_is_not_heard_here()
+    {
+        var heard = 0;
+        void Listener(int value) => heard++;
+        GameStorage.OnFireIndexChanged += Listener;
+        try
+        {
+            var other = new Thread(() => GameStorage.FireBaseIndex = 2);
+            other.Start();
+            other.Join();
+        }
+        finally
+        {
+            GameStorage.OnFireIndexChanged -= Listener;
+        }
+
+        Assert.Equal(0, heard);
+    }
+
+    [Fact]
     public void Loot_kinds_enumerate_in_store_order_and_only_the_four_suffixed_kinds_are_turrets()
     {
         var kinds = Enum.GetValues<LootType>();

@@ -70,6 +70,26 @@ public sealed class EventManagerTests : IDisposable
         Assert.False(EventManager.HasEvent(EventName.LevelFail));
     }
 
+    [Fact]
+    public void A_game_on_another_thread_neither_hears_nor_is_heard()
+    {
+        EventManager.Subscribe(EventName.Reset, OnReset);
+        var otherHeard = false;
+        var other = new Thread(() =>
+        {
+            EventManager.Subscribe(EventName.Reset, () => otherHeard = true);
+            EventManager.Raise(EventName.Reset);
+            otherHeard = otherHeard && EventManager.HasEvent(EventName.Reset);
+        });
+        other.Start();
+        other.Join();
+
+        Assert.True(otherHeard);
+        Assert.Equal(0, _resets);
+        EventManager.Raise(EventName.Reset);
+        Assert.Equal(1, _resets);
+    }
+
     private void OnReset() => _resets++;
 
     private void OnLoaded() => _loads++;
