@@ -7,11 +7,17 @@ namespace Skyhaul.Platform.Rendering;
 /// Emits particles that fly straight (no gravity) and die after their lifetime. A cycle lasts
 /// <see cref="Duration"/> seconds: it starts with <see cref="BurstCount"/> particles and then emits
 /// <see cref="EmissionRate"/> per second; a looping system starts the next cycle at once. Particles live in a
-/// buffer of <see cref="MaxParticles"/> made up front, so running the system allocates nothing.
+/// buffer sized at <see cref="Play"/> for as many as the settings keep alive, and grown (never past
+/// <see cref="MaxParticles"/>) only if more ever are, so a running system allocates nothing.
 /// </summary>
 public sealed class ParticleSystem : MonoBehaviour
 {
-    private Particle[] _particles = new Particle[256];
+    // Short-lived effects (a missile's trail, an explosion) are made by the dozen: a full-size buffer each would
+    // cost far more than the few particles they show.
+    private const int SmallestBuffer = 8;
+
+    private Particle[] _particles = Array.Empty<Particle>();
+    private int _maxParticles = 256;
     private int _count;
     private float _cycleTime;
     private float _emitDebt;
@@ -57,17 +63,15 @@ public sealed class ParticleSystem : MonoBehaviour
     /// <summary>The most particles alive at once; further emission waits for room. Resizing drops the excess.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
+        get => _maxParticles;
         set
         {
-            var size = Math.Max(1, value);
-            if (size == _particles.Length)
+            _maxParticles = Math.Max(1, value);
+            if (_particles.Length > _maxParticles)
             {
-                return;
+                Array.Resize(ref _particles, _maxParticles);
+                _count = Math.Min(_count, _maxParticles);
             }
-
-            Array.Resize(ref _particles, size);
-            _count = Math.Min(_count, size);
         }
     }
 
@@ -100,6 +104,7 @@ public sealed class ParticleSystem : MonoBehaviour
         _stopActionArmed = true;
         _cycleTime = 0f;
         _emitDebt = 0f;
+        Reserve(MostAlive());
         Emit(BurstCount);
     }
 
@@ -122,8 +127,13 @@ public sealed class ParticleSystem : MonoBehaviour
     {
         var origin = SimulateInWorldSpace ? Transform.Position : Vector3.Zero;
         var rotation = SimulateInWorldSpace ? Transform.Rotation : Quaternion.Identity;
-        for (var i = 0; i < count && _count < _particles.Length; i++)
+        for (var i = 0; i < count && _count < _maxParticles; i++)
         {
+            if (_count == _particles.Length)
+            {
+                Reserve(Math.Max(SmallestBuffer, _particles.Length * 2));
+            }
+
             var direction = Vector3.Transform(NewDirection(), rotation);
             _particles[_count++] = new Particle
             {
@@ -244,6 +254,23 @@ public sealed class ParticleSystem : MonoBehaviour
 
             _cycleTime = 0f;
             Emit(BurstCount);
+        }
+    }
+
+    // What the settings can keep alive at once: the bursts of every cycle a particle outlives, plus the stream.
+    private int MostAlive()
+    {
+        var cycles = Loop && Duration > 0f ? MathF.Ceiling(StartLifetime / Duration) + 1f : 1f;
+        var alive = BurstCount * cycles + MathF.Ceiling(EmissionRate * MathF.Min(StartLifetime, Loop ? StartLifetime : Duration)) + 1f;
+        return float.IsFinite(alive) ? (int)MathF.Min(alive, _maxParticles) : _maxParticles;
+    }
+
+    private void Reserve(int size)
+    {
+        size = Math.Min(Math.Max(size, SmallestBuffer), _maxParticles);
+        if (size > _particles.Length)
+        {
+            Array.Resize(ref _particles, size);
         }
     }
 

@@ -81,6 +81,28 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(0, ps.ParticleCount);
     }
 
+    // The buffer starts at what the settings keep alive (a few here); anything beyond still fits, up to the cap.
+    [Theory]
+    [InlineData(null, 300, 256)]
+    [InlineData(40, 100, 40)]
+    [InlineData(1000, 600, 606)]   // the first frame's six and the 600
+    public void A_playing_system_holds_more_than_its_settings_keep_alive_up_to_the_cap(int? maxParticles, int emitted, int alive)
+    {
+        var ps = NewSystem(loop: true);
+        if (maxParticles is { } max)
+        {
+            ps.MaxParticles = max;
+        }
+
+        Step(1);
+        ps.Emit(emitted);
+
+        Assert.Equal(alive, ps.ParticleCount);
+        Assert.Equal(maxParticles ?? 256, ps.MaxParticles);
+        ps.MaxParticles = 10;
+        Assert.Equal(10, ps.ParticleCount);
+    }
+
     [Fact]
     public void Particles_fly_straight_at_their_speed_from_the_system()
     {
