@@ -4,6 +4,7 @@ using Skyhaul.Game.Content;
 using Skyhaul.Game.Economy;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Assets;
+using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Input;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Storage;
@@ -13,50 +14,77 @@ namespace Skyhaul.Benchmarks;
 
 /// <summary>
 /// One frame of the whole game scene (about a hundred wandering loots, spawn timers, turrets, gates, HUD, camera
-/// rig): the craft standing at home, flying with the stick held (home arrow, flame, camera), or standing in a
-/// turret's range. The goal is 0 bytes per frame standing and flying; under fire only the shots themselves may
-/// allocate (each missile and explosion is a new object).
+/// rig), loaded by its address as the game does:
+/// standing at home; flying with a key held (home arrow, flame, camera);
+/// catching, where the stick chases the nearest loot of the home zone and flies to the selling point whenever the
+/// backpack is full (rays, catches, flights, sales, coin bursts, level-ups);
+/// under fire, where the stick holds the craft in a turret's range (missiles, hits, explosions), on a craft with
+/// enough health never to be shot down.
+/// The goal is 0 bytes per frame standing and flying; catching and under fire only the events themselves may
+/// allocate (a flight's task and tweens, a sale's coin burst, each missile and explosion).
 /// </summary>
 [MemoryDiagnoser]
 public class GameSceneFrameBenchmark
 {
     private const float Frame = 1f / 60f;
+    private const float HomeZone = 45f;
+
+    // Held far beyond the catch zone's reach, so the turret fires rather than being caught.
+    private const float FiringDistance = 15f;
+
+    // The pool of loots changes only when a spawn area grows it; looking again now and then is plenty.
+    private const int LootRefreshFrames = 600;
+
+    private readonly List<LootObject> _loots = new(256);
+    private readonly List<TurretController> _turrets = new();
 
     private GameHost _host = null!;
+    private StickPilot _pilot = null!;
+    private Transform _craft = null!;
+    private LootStorage _backpack = null!;
+    private Vector3 _firingPoint;
+    private int _frames;
 
-    [Params("standing", "flying", "under fire")]
+    [Params("standing", "flying", "catching", "under fire")]
     public string Scenario { get; set; } = "standing";
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = new GameHost();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
+        PlayerPrefs.Store = Scenario == "under fire" ? Veteran() : new MemoryPreferenceStore();
         Rand.Seed(11);
+        _host = new GameHost();
+        _pilot = new StickPilot(_host.Input.Raw);
         var loader = AssetLoader.For(_host);
         GameContent.Register(loader.Registry);
         loader.LoadSceneAsync(GameScene.Address);
-        _host.Step(Frame);
-        _host.Step(Frame);
 
-        var craft = SceneObject.FindObjectOfType<HeroController>()!.Transform;
+        // The opening overlay swallows touches while it fades; a press made under it would never steer.
+        for (var i = 0; i < 60; i++)
+        {
+            _host.Step(Frame);
+        }
+
+        _craft = SceneObject.FindObjectOfType<HeroController>()!.Transform;
+        _backpack = SceneObject.FindObjectOfType<SceneContext>()!.Container.Resolve<BackpackController>().Storage;
         switch (Scenario)
         {
             case "flying":
                 _host.Input.Raw.SetKey(Key.D, true);
                 break;
             case "under fire":
-                var turrets = new List<TurretController>();
-                SceneObject.FindObjectsOfType(turrets);
-                var post = turrets.Find(t => t.LootType == LootType.id10_Turret_B)!.Transform.Position;
-                craft.Position = new Vector3(post.X - 15f, craft.Position.Y, post.Z);
+                SceneObject.FindObjectsOfType(_turrets);
+                var post = _turrets.Find(t => t.LootType == LootType.id10_Turret_B)!.Transform.Position;
+                _firingPoint = new Vector3(post.X - FiringDistance, _craft.Position.Y, post.Z);
+                _craft.Position = _firingPoint;
                 break;
         }
 
-        // Past the first fill, the overlay's fade and the first shots, so every pool, buffer and list has its size.
+        // Past the first fill, the overlay's fade, the first catches and the first shots, so every pool, buffer and
+        // list has its size.
         for (var i = 0; i < 600; i++)
         {
-            _host.Step(Frame);
+            Step();
         }
     }
 
@@ -64,5 +92,59 @@ public class GameSceneFrameBenchmark
     public void Cleanup() => _host.Dispose();
 
     [Benchmark]
-    public void Step() => _host.Step(Frame);
+    public void Step()
+    {
+        switch (Scenario)
+        {
+            case "catching":
+                _pilot.SteerToward(_craft.Position, _backpack.IsFull ? Vector3.Zero : NearestLoot());
+                break;
+            case "under fire":
+                _pilot.SteerToward(_craft.Position, _firingPoint);
+                break;
+        }
+
+        _host.Step(Frame);
+    }
+
+    // A player through the first gate, with a craft that outlasts every turret of the first zone.
+    private static MemoryPreferenceStore Veteran()
+    {
+        var store = new MemoryPreferenceStore();
+        PlayerPrefs.Store = store;
+        GameStorage.LevelIndex = 2;
+        GameStorage.SetUpdateIndex(UpdateType.HP, 200);
+        return store;
+    }
+
+    private Vector3 NearestLoot()
+    {
+        if (_frames++ % LootRefreshFrames == 0)
+        {
+            _loots.Clear();
+            SceneObject.FindObjectsOfType(_loots, includeInactive: true);
+            _loots.RemoveAll(static loot => loot.GetComponent<TurretController>() is not null);
+        }
+
+        var here = _craft.Position;
+        var best = Vector3.Zero;
+        var bestDistance = float.MaxValue;
+        foreach (var loot in _loots)
+        {
+            var at = loot.Transform.Position;
+            if (loot.IsCatched || !loot.GameObject.ActiveInHierarchy || MathF.Abs(at.X) > HomeZone || MathF.Abs(at.Z) > HomeZone)
+            {
+                continue;
+            }
+
+            var distance = Vector2.DistanceSquared(new Vector2(at.X, at.Z), new Vector2(here.X, here.Z));
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = at;
+            }
+        }
+
+        return best;
+    }
 }
