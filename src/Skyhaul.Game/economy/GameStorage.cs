@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skyhaul.Platform.Storage;
 
 namespace Skyhaul.Game.Economy;
@@ -11,6 +12,11 @@ public static class GameStorage
     private const string CurrencyKey = "currency{0}";
     private const string UpdateKey = "update{0}";
     private const string BackpackKey = "backpack{0}";
+
+    // Made once: every catch and sale writes a few of these, and a key built each time is two strings.
+    private static readonly Dictionary<СurrencyType, string> CurrencyKeys = Keys<СurrencyType>(CurrencyKey);
+    private static readonly Dictionary<UpdateType, string> UpdateKeys = Keys<UpdateType>(UpdateKey);
+    private static readonly Dictionary<LootType, string> BackpackKeys = Keys<LootType>(BackpackKey);
 
     // Per thread, as the preference store it sits on.
     [ThreadStatic]
@@ -94,23 +100,38 @@ public static class GameStorage
         }
     }
 
-    public static float GetCurrency(СurrencyType type) => PlayerPrefs.GetFloat(Key(CurrencyKey, type.ToString()));
+    public static float GetCurrency(СurrencyType type) => PlayerPrefs.GetFloat(Key(CurrencyKeys, CurrencyKey, type));
 
     public static void SetCurrency(СurrencyType type, float value)
     {
-        PlayerPrefs.SetFloat(Key(CurrencyKey, type.ToString()), value);
+        PlayerPrefs.SetFloat(Key(CurrencyKeys, CurrencyKey, type), value);
         PlayerPrefs.Save();
     }
 
-    public static int GetUpdateIndex(UpdateType type) => GetInt(Key(UpdateKey, type.ToString()));
+    public static int GetUpdateIndex(UpdateType type) => GetInt(Key(UpdateKeys, UpdateKey, type));
 
-    public static void SetUpdateIndex(UpdateType type, int level) => SetInt(Key(UpdateKey, type.ToString()), level);
+    public static void SetUpdateIndex(UpdateType type, int level) => SetInt(Key(UpdateKeys, UpdateKey, type), level);
 
-    public static int GetBackpack(LootType type) => GetInt(Key(BackpackKey, type.ToString()));
+    public static int GetBackpack(LootType type) => GetInt(Key(BackpackKeys, BackpackKey, type));
 
-    public static void SetBackpack(LootType type, int count) => SetInt(Key(BackpackKey, type.ToString()), count);
+    public static void SetBackpack(LootType type, int count) => SetInt(Key(BackpackKeys, BackpackKey, type), count);
 
-    private static string Key(string format, string memberName) => string.Format(format, memberName);
+    private static Dictionary<T, string> Keys<T>(string format)
+        where T : struct, Enum
+    {
+        var keys = new Dictionary<T, string>();
+        foreach (var member in Enum.GetValues<T>())
+        {
+            keys[member] = string.Format(CultureInfo.InvariantCulture, format, member.ToString());
+        }
+
+        return keys;
+    }
+
+    // A value outside the enum gets the key it always had: the number in place of the name.
+    private static string Key<T>(Dictionary<T, string> keys, string format, T member)
+        where T : struct, Enum =>
+        keys.TryGetValue(member, out var key) ? key : string.Format(CultureInfo.InvariantCulture, format, member.ToString());
 
     private static int GetInt(string key) => PlayerPrefs.GetInt(key);
 

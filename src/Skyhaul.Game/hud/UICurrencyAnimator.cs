@@ -13,6 +13,9 @@ public sealed class UICurrencyAnimator : MonoBehaviour
 {
     private const int BurstSize = 10;
 
+    // Each icon of a burst stands for one coin; the text is the same for all of them.
+    private static readonly string OneCoin = HudText.Format("+ {0}", 1);
+
     internal Transform _fromPosition = null!;
     internal UICurrencyHub _uiCurrencyHub = null!;
     internal UICurrency[] _expInst = Array.Empty<UICurrency>();
@@ -53,7 +56,7 @@ public sealed class UICurrencyAnimator : MonoBehaviour
     {
         var target = _uiCurrencyHub.GetButtonByCurrency(СurrencyType.Coins);
         var icon = _coinInst[GetCoinIndex()];
-        icon.SetText(HudText.Format("+ {0}", 1));
+        icon.SetText(OneCoin);
         icon.AnimateToPoint(_fromPosition.Position, target).Forget();
     }
 

@@ -14,6 +14,7 @@ public sealed class GameStorageTests : IDisposable
     [InlineData("update", "updateCatchRadius", 4)]
     [InlineData("backpack", "backpackid19_Turret_B", 3)]
     [InlineData("backpack none", "backpacknone", 2)]
+    [InlineData("backpack 0", "backpack0", 5)]
     [InlineData("LevelIndex", "LevelIndex", 7)]
     [InlineData("SoundEnabled", "SoundEnabled", 1)]
     [InlineData("MusicEnabled", "MusicEnabled", 1)]
@@ -179,6 +180,7 @@ public sealed class GameStorageTests : IDisposable
             case "update": GameStorage.SetUpdateIndex(UpdateType.CatchRadius, 4); break;
             case "backpack": GameStorage.SetBackpack(LootType.id19_Turret_B, 3); break;
             case "backpack none": GameStorage.SetBackpack(LootType.none, 2); break;
+            case "backpack 0": GameStorage.SetBackpack((LootType)0, 5); break;
             case "LevelIndex": GameStorage.LevelIndex = 7; break;
             case "SoundEnabled": GameStorage.IsSoundEnabled = true; break;
             case "MusicEnabled": GameStorage.IsMusicEnabled = true; break;
