@@ -15,9 +15,11 @@ internal static class CopyOnWrite
     }
 
     /// <summary>Removes the first equal item; returns the same array when there is none.</summary>
-    public static T[] Remove<T>(T[] items, T item)
+    public static T[] Remove<T>(T[] items, T item) => RemoveAt(items, Array.IndexOf(items, item));
+
+    /// <summary>Removes the item at <paramref name="index"/>; returns the same array for a negative index.</summary>
+    public static T[] RemoveAt<T>(T[] items, int index)
     {
-        var index = Array.IndexOf(items, item);
         if (index < 0)
         {
             return items;

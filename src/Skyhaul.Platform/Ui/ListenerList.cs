@@ -13,27 +13,14 @@ internal struct ListenerList<T>
     public void Add(T listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        var old = Snapshot;
-        var next = new T[old.Length + 1];
-        old.CopyTo(next, 0);
-        next[^1] = listener;
-        _items = next;
+        _items = CopyOnWrite.Add(Snapshot, listener);
     }
 
     /// <summary>Removes the last added copy (same target and method).</summary>
     public void Remove(T listener)
     {
         var old = Snapshot;
-        var index = Array.LastIndexOf(old, listener);
-        if (index < 0)
-        {
-            return;
-        }
-
-        var next = new T[old.Length - 1];
-        Array.Copy(old, 0, next, 0, index);
-        Array.Copy(old, index + 1, next, index, next.Length - index);
-        _items = next;
+        _items = CopyOnWrite.RemoveAt(old, Array.LastIndexOf(old, listener));
     }
 
     public void Clear() => _items = null;
