@@ -25,7 +25,8 @@ public sealed class HeroController : MonoBehaviour, ITickable
     private const float MovingThreshold = 9.9999994e-11f;
 
     // Distance labels are made once per whole metre, so the frame does not build strings.
-    private static readonly Dictionary<int, string> MetreLabels = new();
+    // Per craft, not static: games on other threads (tests side by side) must not share a dictionary.
+    private readonly Dictionary<int, string> _metreLabels = new();
 
     private Action<UpgradeFireSignal>? _onUpdateHero;
     private Action<ApplyHeroDamageSignal>? _onHeroDamage;
@@ -226,10 +227,10 @@ public sealed class HeroController : MonoBehaviour, ITickable
         }
 
         _shownMetres = metres;
-        if (!MetreLabels.TryGetValue(metres, out var label))
+        if (!_metreLabels.TryGetValue(metres, out var label))
         {
             label = metres.ToString(CultureInfo.InvariantCulture) + "m";
-            MetreLabels[metres] = label;
+            _metreLabels[metres] = label;
         }
 
         return label;
