@@ -10,37 +10,39 @@ using Zintar.Game;
 namespace Skyhaul.Game.Content;
 
 /// <summary>
-/// A level gate across a 14-unit gap: two wings that slide into the walls, a blocking collider, a relay that
+/// A level gate across the walls' gap: two wings that slide into the walls, a blocking collider, a relay that
 /// shows the level alert above the gate while the craft is near, and a glow on top.
 /// </summary>
 internal static class Gates
 {
-    public const float Width = 14f;
     private const float RelayDepth = 18f;
 
     public static GateController Build(GatePlacement placement, LevelLayout level, Looks looks, Transform parent)
     {
         var height = level.WallHeight;
+        var width = level.GateWidth;
         var root = Parts.Child("Gate " + placement.Level, parent, placement.Position);
         root.Transform.LocalRotation = Mathf.Euler(0f, placement.Yaw, 0f);
 
         var blocker = root.AddComponent<BoxCollider>();
         blocker.Center = new Vector3(0f, height * 0.5f, 0f);
-        blocker.Size = new Vector3(Width, height, level.WallThickness);
+        blocker.Size = new Vector3(width, height, level.WallThickness);
 
-        var half = Width * 0.25f;
-        var wingSize = new Vector3(Width * 0.5f, height, level.WallThickness * 0.6f);
-        var left = Parts.Solid("left wing", root.Transform, PrimitiveShape.Cube, new Vector3(-half, height * 0.5f, 0f), wingSize, looks.GateWing);
-        var right = Parts.Solid("right wing", root.Transform, PrimitiveShape.Cube, new Vector3(half, height * 0.5f, 0f), wingSize, looks.GateWing);
+        var half = width * 0.25f;
+        // A little under the wall's top, so an open wing inside the wall does not flicker through it.
+        var wingHeight = height - 0.1f;
+        var wingSize = new Vector3(width * 0.5f, wingHeight, level.WallThickness * 0.6f);
+        var left = Parts.Solid("left wing", root.Transform, PrimitiveShape.Cube, new Vector3(-half, wingHeight * 0.5f, 0f), wingSize, looks.GateWing);
+        var right = Parts.Solid("right wing", root.Transform, PrimitiveShape.Cube, new Vector3(half, wingHeight * 0.5f, 0f), wingSize, looks.GateWing);
         var postSize = new Vector3(level.WallThickness * 1.4f, height + 1f, level.WallThickness * 1.4f);
-        Parts.Solid("left post", root.Transform, PrimitiveShape.Cylinder, new Vector3(-Width * 0.5f, (height + 1f) * 0.5f, 0f), postSize, looks.GatePost);
-        Parts.Solid("right post", root.Transform, PrimitiveShape.Cylinder, new Vector3(Width * 0.5f, (height + 1f) * 0.5f, 0f), postSize, looks.GatePost);
+        Parts.Solid("left post", root.Transform, PrimitiveShape.Cylinder, new Vector3(-width * 0.5f, (height + 1f) * 0.5f, 0f), postSize, looks.GatePost);
+        Parts.Solid("right post", root.Transform, PrimitiveShape.Cylinder, new Vector3(width * 0.5f, (height + 1f) * 0.5f, 0f), postSize, looks.GatePost);
 
         var relay = Parts.Child("relay", root.Transform, Vector3.Zero, GameLayers.Relay);
         var trigger = relay.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0f, height * 0.5f, 0f);
-        trigger.Size = new Vector3(Width + 4f, height, RelayDepth);
+        trigger.Size = new Vector3(width + 4f, height, RelayDepth);
         var action = relay.AddComponent<ActionObject>();
         action.TriggerCollider = trigger;
 

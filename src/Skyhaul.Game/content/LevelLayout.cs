@@ -9,7 +9,7 @@ public sealed class LevelLayout
     public float GroundSize { get; set; } = 320f;
 
     /// <summary>How high the craft flies (the centre of its body).</summary>
-    public float FlightHeight { get; set; } = 2.5f;
+    public float FlightHeight { get; set; } = 4.5f;
 
     /// <summary>Where the craft starts while the player is below level 1 (ground point).</summary>
     public Vector3 TutorialStart { get; set; }
@@ -28,6 +28,9 @@ public sealed class LevelLayout
     public float WallHeight { get; set; } = 6f;
 
     public float WallThickness { get; set; } = 1.5f;
+
+    /// <summary>The gap a gate closes; its wings slide 7 units out, so they clear a gap of up to 10.</summary>
+    public float GateWidth { get; set; } = 10f;
 
     public WallPlacement[] Walls { get; set; } = [];
 

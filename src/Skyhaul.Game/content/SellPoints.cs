@@ -18,7 +18,8 @@ internal static class SellPoints
         var root = Parts.Child("Selling point", parent, level.SellPoint);
         Parts.Disc("pad", root.Transform, new Vector3(0f, 0.04f, 0f), size * 1.3f, looks.SellGlow);
         var top = Parts.Solid("top", root.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.25f, 0f), new Vector3(size, 0.5f, size), looks.SellPad);
-        Glows.Gem(root.Transform, new Vector3(0f, 5f, 0f), 1.4f, looks.SellPad);
+        // On the far rim, low: above the pad's centre it would cover the craft while it sells.
+        Glows.Gem(root.Transform, new Vector3(0f, 1.5f, size * 0.65f), 1.4f, looks.SellPad);
 
         var relay = Parts.Child("relay", root.Transform, Vector3.Zero, GameLayers.Relay);
         var trigger = relay.AddComponent<BoxCollider>();
