@@ -62,7 +62,7 @@ internal sealed class UiLayout
         var x = Vector3.Transform(Vector3.UnitX, t.LocalRotation);
         var position = t.LocalPosition;
         var m = Matrix3x2.CreateScale(scale.X, scale.Y);
-        if (MathF.Abs(x.Y) > 1e-7f)
+        if (MathF.Abs(x.Y) > 1e-7f || x.X < 0f)
         {
             m *= Matrix3x2.CreateRotation(MathF.Atan2(x.Y, x.X));
         }

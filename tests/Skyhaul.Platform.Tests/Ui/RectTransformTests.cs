@@ -89,6 +89,11 @@ public sealed class RectTransformTests : UiFixture
         Frame();
         // A quarter turn counter-clockwise puts the parent's right edge above its centre.
         AssertRect(new Rect(740 - 10, 360 - 200 - 20, 20, 40), child.ScreenRect);
+
+        parent.LocalEulerAngles = new Vector3(0, 0, 180);
+        Frame();
+        // A half turn has no sideways lean at all, yet it still flips the right edge to the left.
+        AssertRect(new Rect(740 - 200 - 20, 360 - 10, 40, 20), child.ScreenRect);
     }
 
     [Fact]
