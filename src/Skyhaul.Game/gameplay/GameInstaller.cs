@@ -37,13 +37,6 @@ public sealed class GameInstaller : MonoInstaller
         Container.Bind<ExperienceController>().AsSingle().NonLazy();
 
         SignalBusInstaller.Install(Container);
-        Container.DeclareSignal<SettingsClickedSignal>();
-        Container.DeclareSignal<BackpackChangedSignal>();
-        Container.DeclareSignal<CurrencyChangedSignal>();
-        Container.DeclareSignal<FarmClickedSignal>();
-        Container.DeclareSignal<ApplicationPauseSignal>();
-        Container.DeclareSignal<UpgradeClickedSignal>();
-        Container.DeclareSignal<UpgradeFireSignal>();
-        Container.DeclareSignal<ApplyHeroDamageSignal>();
+        GameSignals.Declare(Container);
     }
 }

@@ -94,14 +94,7 @@ public sealed class HudScene : IDisposable
             Container.Bind<UpdateInfoSettings>().AsSingle().NonLazy();
             Container.Bind<CurrencyController>().AsSingle().NonLazy();
             Container.Bind<ExperienceController>().AsSingle().NonLazy();
-            Container.DeclareSignal<SettingsClickedSignal>();
-            Container.DeclareSignal<BackpackChangedSignal>();
-            Container.DeclareSignal<CurrencyChangedSignal>();
-            Container.DeclareSignal<FarmClickedSignal>();
-            Container.DeclareSignal<ApplicationPauseSignal>();
-            Container.DeclareSignal<UpgradeClickedSignal>();
-            Container.DeclareSignal<UpgradeFireSignal>();
-            Container.DeclareSignal<ApplyHeroDamageSignal>();
+            GameSignals.Declare(Container);
         }
     }
 }

@@ -20,8 +20,6 @@ public sealed class CatchTestInstaller : Installer
         Container.Bind<CurrencyController>().AsSingle().NonLazy();
         Container.Bind<ExperienceController>().AsSingle().NonLazy();
         SignalBusInstaller.Install(Container);
-        Container.DeclareSignal<BackpackChangedSignal>();
-        Container.DeclareSignal<CurrencyChangedSignal>();
-        Container.DeclareSignal<UpgradeFireSignal>();
+        GameSignals.Declare(Container);
     }
 }
