@@ -105,7 +105,10 @@ public static class GameHud
         badge = badgeRect.GameObject;
         badge.SetActive(false);
 
-        finger = UiBuild.Image("TutorialFinger", rect, UiBuild.TopRight, new Vector2(84f, 40f), new Vector2(84f, 84f), HudStyle.White, HudStyle.Finger).GameObject;
+        // Beside the button, turned a quarter so it points at it rather than up at nothing.
+        var fingerImage = UiBuild.Image("TutorialFinger", rect, UiBuild.TopRight, new Vector2(44f, -26f), new Vector2(84f, 84f), HudStyle.White, HudStyle.Finger);
+        fingerImage.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        finger = fingerImage.GameObject;
         finger.SetActive(false);
         return button;
     }
