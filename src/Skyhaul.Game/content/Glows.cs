@@ -15,10 +15,10 @@ internal static class Glows
         var gem = Parts.Solid("gem", holder.Transform, PrimitiveShape.Cube, Vector3.Zero, new Vector3(size), color);
         gem.Transform.LocalRotation = Mathf.Euler(45f, 0f, 45f);
         var glow = holder.AddComponent<GlowAnimator>();
-        glow.RotationSpeed = new Vector3(0f, 1.5f, 0f);
-        glow.MinScale = new Vector3(0.85f);
-        glow.MaxScale = new Vector3(1.2f);
-        glow.ScaleSpeed = 0.6f;
+        glow.rotationSpeed = new Vector3(0f, 1.5f, 0f);
+        glow.minScale = new Vector3(0.85f);
+        glow.maxScale = new Vector3(1.2f);
+        glow.scaleSpeed = 0.6f;
         return glow;
     }
 }

@@ -47,7 +47,7 @@ public sealed class GlowAnimatorTests : IDisposable
     public void Disabled_it_holds_still_and_resumes_where_it_stopped(bool hideObject)
     {
         var glow = Pulsing();
-        glow.Rotate = true;
+        glow.rotate = true;
         for (int i = 0; i < 10; i++)
         {
             _host.Step(0.25f); // at the top end, heading down
@@ -72,10 +72,10 @@ public sealed class GlowAnimatorTests : IDisposable
     private static GlowAnimator Pulsing()
     {
         var glow = new GameObject("glow").AddComponent<GlowAnimator>();
-        glow.Rotate = false;
-        glow.MinScale = Vector3.One;
-        glow.MaxScale = new Vector3(3f);
-        glow.ScaleSpeed = 0.5f;
+        glow.rotate = false;
+        glow.minScale = Vector3.One;
+        glow.maxScale = new Vector3(3f);
+        glow.scaleSpeed = 0.5f;
         return glow;
     }
 
