@@ -51,4 +51,23 @@ public sealed class RaysInPlayTests
         Assert.All(loots, loot => Assert.False(loot.GameObject.ActiveSelf));
         Assert.Empty(drill.Problems());
     }
+
+    [Fact]
+    public void The_ray_of_a_held_loot_that_no_longer_exists_counts_as_free()
+    {
+        using var drill = new CatchDrill((UpdateType.CatchLine, 3), (UpdateType.Capacity, 2)); // four lines, six units
+        var rays = drill.Zone.Rays;
+        var loots = drill.Loots(3);
+        drill.Game.Step(2);
+        Assert.Same(rays[0], drill.RayOf(loots[0]));
+
+        Skyhaul.Platform.Scenes.SceneObject.Destroy(loots[0].GameObject);
+        drill.Game.Step();
+        var newcomer = drill.NextLoot();
+        drill.Game.Step(2);
+
+        Assert.True(newcomer.IsCatchProcess);
+        Assert.Same(rays[0], drill.RayOf(newcomer));
+        Assert.Same(rays[1], drill.RayOf(loots[1]));
+    }
 }

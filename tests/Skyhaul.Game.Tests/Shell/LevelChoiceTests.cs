@@ -228,6 +228,33 @@ public sealed class LevelChoiceTests : IDisposable
         Assert.Equal(0, _shell.Loader.PendingCount);
     }
 
+    [Fact]
+    public void An_environment_that_fails_to_load_replaces_the_loaded_one_with_none()
+    {
+        Environments(1);
+        _loader.StartCoroutine(_loader.LoadEnvironment(null));
+        _shell.Frames(2);
+        var first = _loader.loadedEnvironment!;
+        Assert.Equal("Env0", first.Name);
+
+        _levels.debugEnvironment = new EnvironmentData("Gone", "env-gone");
+        _loader.StartCoroutine(_loader.LoadEnvironment(null));
+        _shell.Frames(3);
+
+        Assert.True(first.IsDestroyed);
+        Assert.Null(_loader.loadedEnvironment);
+    }
+
+    [Fact]
+    public void With_no_environment_to_choose_the_sequence_ends_at_once_and_requests_nothing()
+    {
+        var run = _loader.StartCoroutine(_loader.LoadEnvironment(null));
+
+        Assert.False(run.IsRunning);
+        Assert.Equal(0, _shell.Loader.PendingCount);
+        Assert.Null(_loader.loadedEnvironment);
+    }
+
     private static Template<LevelFacade> Level(string name, EnvironmentData? own) =>
         new(name, () =>
         {
