@@ -148,6 +148,79 @@ public sealed class CraftFlightTests
         Assert.True(start.X - game.CraftPosition.X > 1f);
     }
 
+    [Theory]
+    [InlineData(0, 0, 20f)]
+    [InlineData(1, 3, 28.4109f)]
+    public void A_new_craft_starts_at_its_levels_start_point_with_the_health_of_its_track(int level, int healthLevel, float health)
+    {
+        using var game = new GameSession(GameSession.Progress(level, (UpdateType.HP, healthLevel)));
+        var rig = game.Service<CameraController>();
+        var start = (level == 0 ? rig.TutorHeroPosition : rig.MainHeroPosition)!.Position;
+
+        Assert.Equal(start.X, game.CraftPosition.X, 3);
+        Assert.Equal(start.Z, game.CraftPosition.Z, 3);
+        Assert.Equal((health, health), (game.Hero.Health!.MaxHealth, game.Hero.Health.CurrentHealth));
+    }
+
+    [Fact]
+    public void The_arrow_fades_in_over_a_tenth_of_a_second_and_its_label_faces_along_the_camera()
+    {
+        using var game = new GameSession(GameSession.Progress(1));
+        var hero = game.Hero;
+        game.Teleport(new Vector3(40f, 0f, 0f));
+
+        game.Step(3);
+        Assert.Equal(0.5f, hero.homeArrowCanvasGroup!.Alpha, 3);
+        game.Step(3);
+        Assert.Equal(1f, hero.homeArrowCanvasGroup.Alpha);
+
+        var along = Vector3.Transform(Vector3.UnitZ, hero.homeArrowText!.Transform.Rotation);
+        Assert.True(Vector3.Distance(hero.CameraMain!.Forward, along) < 1e-3f, "the label faces " + along);
+    }
+
+    [Fact]
+    public void A_destroyed_craft_hears_no_more_hits_or_purchases()
+    {
+        using var game = new GameSession(GameSession.Progress(1));
+        var hero = game.Hero;
+        var health = hero.Health!;
+        var tracks = game.Service<UpdateInfoSettings>();
+        var bus = game.Service<SignalBus>();
+
+        SceneObject.Destroy(hero.GameObject);
+        game.Step();
+        bus.Fire(new ApplyHeroDamageSignal { Damage = 5f });
+        var speed = tracks.GetUpdateInfoByType(UpdateType.Speed)!;
+        speed.UpUpdateIndex();
+        bus.Fire(new UpgradeFireSignal { UpdateType = UpdateType.Speed, UpdaterInfo = speed });
+
+        Assert.Equal(health.MaxHealth, health.CurrentHealth);
+        Assert.Equal(15f, hero.playerSpeed);
+    }
+
+    [Fact]
+    public void A_spent_craft_is_carried_home_at_the_end_of_the_next_frame_and_held_there_a_frame_before_it_flies_again()
+    {
+        using var game = new GameSession(GameSession.Progress(1));
+        OnOpenGround(game);
+        var start = game.Service<CameraController>().MainHeroPosition!.Position;
+        game.Steer(-Vector2.UnitX);
+        var spent = game.CraftPosition;
+
+        game.Service<SignalBus>().Fire(new ApplyHeroDamageSignal { Damage = 100f });
+        Assert.Equal(spent, game.CraftPosition); // nothing moves inside the hit
+
+        game.Step(); // the mover is off: the stick moves nothing; at the frame's end the craft is put at its start
+        Assert.Equal(start.X, game.CraftPosition.X, 3);
+        Assert.Equal(start.Z, game.CraftPosition.Z, 3);
+        var home = game.CraftPosition;
+
+        game.Step(); // still off for this frame; on again at its end
+        Assert.Equal(home, game.CraftPosition);
+        game.Step();
+        Assert.True(home.X - game.CraftPosition.X > 0.2f, "flies again");
+    }
+
     // Once the start overlay has faded (it takes the pointer while it is up), over open ground.
     private static void OnOpenGround(GameSession game)
     {

@@ -59,6 +59,21 @@ public sealed class UnreadableSaveFileTests : IDisposable
         Assert.Equal("{\"SoundEnabled\":", File.ReadAllText(_shell.SettingsFile));
     }
 
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_reported_once_and_gives_the_defaults()
+    {
+        _shell.WriteSave(Progress);
+        GameSaveData read;
+        using (new FileStream(_shell.SaveFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            read = SerializationManager.LoadGameData();
+        }
+
+        Assert.Equal((0, 0, 0), (read.tutorialLevel, read.startingLevel, read.overallLevel));
+        Assert.Empty(read.Currencies);
+        Assert.Single(_shell.Logs.Lines, l => l.Level == LogLevel.Error);
+    }
+
     // The names a file moved aside in the next few seconds would take (one a second, by the UTC clock).
     private static IEnumerable<string> AsideNames(string file)
     {

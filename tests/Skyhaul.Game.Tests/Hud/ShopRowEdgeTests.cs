@@ -1,16 +1,20 @@
 using Skyhaul.Game.Economy;
 using Skyhaul.Game.Hud;
+using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Storage;
 
 namespace Skyhaul.Game.Tests.Hud;
 
-/// <summary>A row whose track has no further level (price -1) is gone and never counts as something to buy.</summary>
-public sealed class LastLevelRowTests : IDisposable
+/// <summary>
+/// Rows with nothing to sell: a track with no further level (price -1) hides its row, a row bound to no track
+/// stays as laid out; neither ever counts as something to buy.
+/// </summary>
+public sealed class ShopRowEdgeTests : IDisposable
 {
     private readonly MemoryPreferenceStore _store = new();
     private readonly HudScene _scene;
 
-    public LastLevelRowTests()
+    public ShopRowEdgeTests()
     {
         _store.SetInt("updateFarmSpeed", 9);
         _store.SetInt("updateFarmCapacity", 10);
@@ -52,5 +56,38 @@ public sealed class LastLevelRowTests : IDisposable
         Assert.False(speedRow.GameObject.ActiveSelf);
         Assert.False(speedRow.Refresh());
         Assert.False(farm.UIFarmUpdate[1].Refresh());
+    }
+
+    [Fact]
+    public void A_row_bound_to_no_track_reports_nothing_to_buy_and_ignores_a_tap()
+    {
+        var shop = _scene.Layout.Upgrades;
+        var row = shop.ShipUpdaters[0];
+        _scene.SetCoins(10f);
+        _scene.Tap(_scene.Layout.UpgradeButton);
+        _scene.Wait(1f);
+        row.Initialize(null);
+        row.UpdateBtn.Interactable = true;
+        var told = 0;
+        row.OnUpdate += _ => told++;
+        var log = new MemoryLogSink();
+        Log.AddThreadSink(log);
+        try
+        {
+            _scene.Tap(row.UpdateBtn);
+        }
+        finally
+        {
+            Log.RemoveThreadSink(log);
+        }
+
+        _scene.SetCoins(0f);
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+
+        Assert.False(row.Refresh());
+        Assert.True(row.GameObject.ActiveSelf);
+        Assert.Equal(0, told);
+        Assert.Equal(0, _scene.Track(UpdateType.Power).Level);
+        Assert.False(shop._bageUpdate.ActiveSelf);
     }
 }
