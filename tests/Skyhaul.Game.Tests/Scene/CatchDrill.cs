@@ -155,6 +155,17 @@ internal sealed class CatchDrill : IDisposable
         return held;
     }
 
+    /// <summary>Steps frames until the condition holds; fails after <paramref name="seconds"/> of game time.</summary>
+    public void StepUntil(Func<bool> done, float seconds = 10f, string what = "the wait")
+    {
+        var end = Game.Elapsed + seconds;
+        while (!done())
+        {
+            Assert.True(Game.Elapsed < end, what + " took over " + seconds + " s");
+            Game.Step();
+        }
+    }
+
     /// <summary>The zone's ray that holds the loot, if one does.</summary>
     public RayController? RayOf(LootObject loot)
     {

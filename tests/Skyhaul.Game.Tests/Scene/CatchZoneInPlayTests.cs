@@ -82,10 +82,7 @@ public sealed class CatchZoneInPlayTests
         var loot = drill.Loot(0);
         var spot = loot.Transform.Position;
         drill.StandOnPatch();
-        while (!loot.IsCatched)
-        {
-            drill.Game.Step();
-        }
+        drill.StepUntil(() => loot.IsCatched, what: "the catch");
 
         // The first step of the flight: a quarter unit straight toward the catch root.
         var root = drill.Zone.CatchRoot!.Position;
@@ -105,11 +102,14 @@ public sealed class CatchZoneInPlayTests
 
         // The shrink (1.5 s) outlasts the move into the craft (1 s).
         var scale = loot.Transform.LocalScale.X;
-        while (loot.GameObject.ActiveSelf)
-        {
-            scale = loot.Transform.LocalScale.X;
-            drill.Game.Step();
-        }
+        drill.StepUntil(
+            () =>
+            {
+                var landed = !loot.GameObject.ActiveSelf;
+                scale = landed ? scale : loot.Transform.LocalScale.X;
+                return landed;
+            },
+            what: "the landing");
 
         Assert.InRange(scale, 0.05f, 0.95f);
         Assert.Empty(drill.Problems());
@@ -128,10 +128,7 @@ public sealed class CatchZoneInPlayTests
         SceneObject.Destroy(waiting[0].GameObject);
         drill.Game.Step();
         Assert.Contains(waiting[0], drill.Zone.Loots);
-        while (held.GameObject.ActiveSelf)
-        {
-            drill.Game.Step();
-        }
+        drill.StepUntil(() => !held.GameObject.ActiveSelf, what: "the landing");
 
         Assert.True(waiting[1].IsCatchProcess);
     }

@@ -62,12 +62,13 @@ public sealed class UpgradesInPlayTests
         var loot = drill.NextLoot();
         drill.StandOnPatch();
         var frames = 0;
-        while (!loot.IsCatched)
-        {
-            drill.Game.Step();
-            frames += loot.IsCatchProcess || loot.IsCatched ? 1 : 0;
-            Assert.True(frames < 300, "no catch");
-        }
+        drill.StepUntil(
+            () =>
+            {
+                frames += loot.IsCatchProcess || loot.IsCatched ? 1 : 0;
+                return loot.IsCatched;
+            },
+            what: "the catch");
 
         drill.Game.Wait(2f); // lands
         return frames * GameSession.Frame;
