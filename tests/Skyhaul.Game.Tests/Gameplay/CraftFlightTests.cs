@@ -52,14 +52,16 @@ public sealed class CraftFlightTests
         using var game = new GameSession(GameSession.Progress(1));
         var hero = game.Hero;
         OnOpenGround(game);
-        game.Steer(-Vector2.UnitX); // the stick is pressed, then held: one frame at full stick
+        var heading = new Vector2(-0.6f, -0.8f);
+        game.Steer(heading); // the stick is pressed, then held: one frame at full stick
         var from = game.CraftPosition;
         var turn = hero.Model!.Rotation;
 
         game.Host.Step(frame);
 
-        // Speed 15 at full stick.
-        Assert.Equal(15f * frame, from.X - game.CraftPosition.X, 3);
+        // Speed 15 at full stick, along the stick's x and y on the ground's x and z.
+        Assert.Equal(15f * frame * heading.X, game.CraftPosition.X - from.X, 3);
+        Assert.Equal(15f * frame * heading.Y, game.CraftPosition.Z - from.Z, 3);
         Assert.Equal(Quaternion.Slerp(turn, hero.ModelArrow!.Rotation, 0.5f).W, hero.Model.Rotation.W, 4);
     }
 

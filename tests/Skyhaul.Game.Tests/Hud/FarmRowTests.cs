@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyhaul.Game.Content.Hud;
 using Skyhaul.Game.Economy;
 using Skyhaul.Game.Hud;
+using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Storage;
 using Skyhaul.Platform.Ui;
@@ -72,11 +73,38 @@ public sealed class FarmRowTests : IDisposable
         _row.Refresh();
         var told = 0;
         _row.OnUpdate += () => told++;
-
-        _scene.Tap(_row.UpdateBtn);
+        var log = new MemoryLogSink();
+        Log.AddThreadSink(log);
+        try
+        {
+            _scene.Tap(_row.UpdateBtn);
+        }
+        finally
+        {
+            Log.RemoveThreadSink(log);
+        }
 
         Assert.Equal("", _row.PriceTxt.Text);
         Assert.Equal(0, told);
         Assert.Equal(300f, _scene.Currency.GetCurrency(СurrencyType.Coins));
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_tap_on_a_row_drawn_before_the_coins_ran_short_buys_nothing_and_redraws_it()
+    {
+        _scene.SetCoins(300f);
+        _row.Initialize(_scene.Track(UpdateType.FarmCapacity));
+        _scene.SetCoins(100f); // the row does not follow the balance: it still offers the level
+        Assert.True(_row.UpdateBtn.Interactable);
+        var told = 0;
+        _row.OnUpdate += () => told++;
+
+        _scene.Tap(_row.UpdateBtn);
+
+        Assert.Equal(0, told);
+        Assert.Equal(2, _scene.Track(UpdateType.FarmCapacity).Level);
+        Assert.Equal(100f, _scene.Currency.GetCurrency(СurrencyType.Coins));
+        Assert.Equal(("100/250", false), (_row.PriceTxt.Text, _row.UpdateBtn.Interactable));
     }
 }

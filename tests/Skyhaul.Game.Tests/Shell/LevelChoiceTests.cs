@@ -253,6 +253,7 @@ public sealed class LevelChoiceTests : IDisposable
         Assert.False(run.IsRunning);
         Assert.Equal(0, _shell.Loader.PendingCount);
         Assert.Null(_loader.loadedEnvironment);
+        Assert.DoesNotContain(_shell.Logs.Lines, l => l.Level >= Skyhaul.Platform.Diagnostics.LogLevel.Warning);
     }
 
     [Fact]

@@ -69,14 +69,14 @@ public sealed class GlowAnimatorTests : IDisposable
         var glow = Pulsing();
         glow.rotate = true;
         glow.scale = false;
-        glow.Transform.LocalScale = new Vector3(2f);
+        glow.Transform.LocalScale = new Vector3(5f); // outside the 1 to 3 it would swing between
 
         for (int i = 0; i < 4; i++)
         {
             _host.Step(0.25f);
         }
 
-        Assert.Equal(new Vector3(2f), glow.Transform.LocalScale);
+        Assert.Equal(new Vector3(5f), glow.Transform.LocalScale);
         AssertRotation(Mathf.Euler(0f, 0f, 4f), glow.Transform.LocalRotation);
     }
 

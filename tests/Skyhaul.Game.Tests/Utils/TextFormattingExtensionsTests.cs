@@ -150,8 +150,9 @@ public class TextFormattingExtensionsTests
     // Rounding past what a 32-bit whole number holds: the product stays whole in single precision.
     [InlineData(9876, 9, -1f, Up, "9.876000404K")]
     [InlineData(9876, 12, -1f, Down, "9.876000404358K")]
-    // A step finer than single precision holds leaves the value as it is.
+    // A step finer than single precision holds leaves the value as it is, and so does a product past its range.
     [InlineData(1234, 40, -1f, Up, "1.2339999675750732421875000000000000000000K")]
+    [InlineData(5000, 38, -1f, Up, "5.00000000000000000000000000000000000000K")]
     // No fewer than no decimals.
     [InlineData(1234, -1, -1f, Default, "1K")]
     [InlineData(1234, -5, -1f, Up, "2K")]
