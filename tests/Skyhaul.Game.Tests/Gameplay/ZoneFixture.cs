@@ -42,7 +42,10 @@ public class ZoneFixture : LootFixture
 
     protected Transform Craft => Zone.Transform.Parent!;
 
-    /// <summary>Builds the zone once the store holds the upgrade levels a test wants (lines, capacity, radius).</summary>
+    /// <summary>
+    /// Builds the zone once the store holds the upgrade levels a test wants (lines, capacity, radius), keeping the first
+    /// <paramref name="rays"/> of the craft's three rays.
+    /// </summary>
     protected void BuildZone(int rays = 3, int lineLevel = 0, int capacityLevel = 0)
     {
         GameStorage.SetUpdateIndex(UpdateType.CatchLine, lineLevel);
