@@ -1,9 +1,14 @@
+using Skyhaul.Platform.Injection;
+
 namespace Skyhaul.Platform.Scenes;
 
 /// <summary>A piece of behaviour or data attached to one game object. Made only by <see cref="Scenes.GameObject.AddComponent{T}"/>.</summary>
-public abstract class Component : SceneObject
+public abstract class Component : SceneObject, ISubscriptionOwner
 {
     private GameObject? _gameObject;
+
+    // Made at the first owned subscription: most components never subscribe.
+    private SignalSubscriptions? _subscriptions;
 
     public GameObject GameObject =>
         _gameObject ?? throw new InvalidOperationException(GetType().Name + " is not attached to a game object.");
@@ -66,4 +71,24 @@ public abstract class Component : SceneObject
     internal virtual void OnApplicationPauseInternal(bool paused)
     {
     }
+
+    SignalSubscriptions ISubscriptionOwner.Subscriptions
+    {
+        get
+        {
+            if (_subscriptions is null)
+            {
+                _subscriptions = new SignalSubscriptions();
+                if (IsDestroyed)
+                {
+                    _subscriptions.EndAll();
+                }
+            }
+
+            return _subscriptions;
+        }
+    }
+
+    /// <summary>Ends the signal subscriptions this component owns; part of its destruction, after OnDestroy.</summary>
+    internal void EndSubscriptions() => _subscriptions?.EndAll();
 }

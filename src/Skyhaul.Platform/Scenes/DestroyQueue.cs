@@ -89,6 +89,7 @@ internal sealed class DestroyQueue
                 Guard(component, "OnDestroy", component.OnDestroyInternal);
             }
 
+            component.EndSubscriptions();
             component.IsDestroyed = true;
             component.GameObject.IsDestroyed = true;
         }
@@ -120,6 +121,7 @@ internal sealed class DestroyQueue
             Guard(component, "OnDestroy", component.OnDestroyInternal);
         }
 
+        component.EndSubscriptions();
         component.IsDestroyed = true;
     }
 

@@ -39,7 +39,7 @@ public sealed class GameSession : IDisposable
         }
 
         GameContent.Register(loader.Registry, data);
-        loader.LoadSceneAsync(GameScene.Address);
+        Load = loader.LoadSceneAsync(GameScene.Address);
         Step(3);
 
         Hero = SceneObject.FindObjectOfType<HeroController>() ?? throw new InvalidOperationException("The game scene has no craft.");
@@ -47,6 +47,8 @@ public sealed class GameSession : IDisposable
     }
 
     public GameHost Host { get; }
+
+    public SceneLoadRequest Load { get; }
 
     public MemoryPreferenceStore Store { get; }
 
