@@ -28,7 +28,7 @@ public class CatchSceneFrameBenchmark
         _host = new GameHost();
         PlayerPrefs.Store = new MemoryPreferenceStore();
         Rand.Seed(11);
-        var loader = AssetLoader.For(_host);
+        var loader = _host.Assets;
         CatchTestWorld? world = null;
         var data = CatchTestData.Load(CatchTestData.DefaultPath);
         loader.Registry.RegisterScene("Catch", _ => world = CatchTestScene.Build(data));

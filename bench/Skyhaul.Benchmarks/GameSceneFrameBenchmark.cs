@@ -55,7 +55,7 @@ public class GameSceneFrameBenchmark
         Rand.Seed(11);
         _host = new GameHost();
         _pilot = new StickPilot(_host.Input.Raw);
-        var loader = AssetLoader.For(_host);
+        var loader = _host.Assets;
         GameContent.Register(loader.Registry);
         loader.LoadSceneAsync(GameScene.Address);
 

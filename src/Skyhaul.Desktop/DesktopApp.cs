@@ -66,7 +66,7 @@ public sealed class DesktopApp : IFrameRenderer
             }
             else
             {
-                var loader = AssetLoader.For(host);
+                var loader = host.Assets;
                 GameContent.Register(loader.Registry);
 
                 // The shell's boot scene builds the project services, then loads the game scene by its address.

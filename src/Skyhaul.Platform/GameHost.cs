@@ -1,8 +1,11 @@
 using System.Numerics;
+using Skyhaul.Platform.Assets;
+using Skyhaul.Platform.Cameras;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Input;
 using Skyhaul.Platform.Physics;
+using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Sequences;
 using Skyhaul.Platform.Tasks;
@@ -29,6 +32,11 @@ public sealed class GameHost : IDisposable
     public GameHost()
     {
         _current = this;
+        Input = new InputSystem(Clock, Cameras);
+        Tasks = new FrameScheduler(Clock);
+        Sequences = new SequenceRunner(Clock);
+        Destroyer = new DestroyQueue(Clock);
+        Assets = new AssetLoader(this);
         ActiveScene = CreateScene("Main");
     }
 
@@ -37,15 +45,24 @@ public sealed class GameHost : IDisposable
 
     public FrameClock Clock { get; } = new();
 
-    public InputSystem Input { get; } = new();
+    public InputSystem Input { get; }
 
     public PhysicsWorld Physics { get; } = new();
 
     public TweenManager Tweens { get; } = new();
 
-    public FrameScheduler Tasks { get; } = new();
+    public FrameScheduler Tasks { get; }
 
-    public SequenceRunner Sequences { get; } = new();
+    public SequenceRunner Sequences { get; }
+
+    /// <summary>What the front end draws: the enabled renderers, lines and particle systems of this host.</summary>
+    public RenderWorld RenderWorld { get; } = new();
+
+    /// <summary>Loads this host's scenes and templates by address.</summary>
+    public AssetLoader Assets { get; }
+
+    /// <summary>The project-wide container, made before the first scene load; null until then (or once destroyed).</summary>
+    public ProjectContext? ProjectContext => _projectContext.Exists() ? _projectContext : null;
 
     /// <summary>Draws step 9 of the frame; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
@@ -62,11 +79,14 @@ public sealed class GameHost : IDisposable
 
     internal BehaviourRegistry Behaviours { get; } = new();
 
-    internal DestroyQueue Destroyer { get; } = new();
+    internal DestroyQueue Destroyer { get; }
+
+    internal CameraRegistry Cameras { get; } = new();
 
     internal List<Component> PendingConstruction { get; } = new();
 
     private Scene? _persistent;
+    private ProjectContext? _projectContext;
 
     public static GameHost Require() =>
         _current ?? throw new InvalidOperationException("No GameHost runs on this thread; create one first.");
@@ -139,7 +159,7 @@ public sealed class GameHost : IDisposable
 
     public Scene CreateScene(string name)
     {
-        var scene = new Scene(name);
+        var scene = new Scene(name, this);
         _scenes.Add(scene);
         return scene;
     }
@@ -286,6 +306,8 @@ public sealed class GameHost : IDisposable
 
         target.MoveToScene(PersistentScene);
     }
+
+    internal void SetProjectContext(ProjectContext? context) => _projectContext = context;
 
     internal Scene SceneForNewObjects() => _constructionTarget ?? ActiveScene;
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
@@ -13,29 +12,21 @@ namespace Skyhaul.Platform.Assets;
 /// </summary>
 public sealed class AssetLoader
 {
-    private static readonly ConditionalWeakTable<GameHost, AssetLoader> Loaders = new();
-
     private readonly GameHost _host;
     private readonly List<AssetRequest> _pending = new();
     private readonly List<AssetRequest> _due = new();
     private readonly List<Scene> _replaced = new();
     private AssetLoadDriver? _driver;
 
-    private AssetLoader(GameHost host) => _host = host;
+    internal AssetLoader(GameHost host) => _host = host;
 
-    /// <summary>The loader of the host running on this thread.</summary>
-    public static AssetLoader Current => For(GameHost.Require());
+    /// <summary>The loader of the host running on this thread (<see cref="GameHost.Assets"/>).</summary>
+    public static AssetLoader Current => GameHost.Require().Assets;
 
     public AssetRegistry Registry { get; } = new();
 
     /// <summary>Requests not yet ended.</summary>
     public int PendingCount => _pending.Count + _due.Count;
-
-    public static AssetLoader For(GameHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        return Loaders.GetValue(host, static h => new AssetLoader(h));
-    }
 
     public SceneLoadRequest LoadSceneAsync(string address, int priority = 0) =>
         Enqueue(new SceneLoadRequest(address ?? "", priority, _host.Clock.FrameCount));

@@ -20,14 +20,16 @@ public sealed class DiContainer : IDisposable
     private readonly List<Type> _underConstruction = new();
     private readonly List<Binding> _transientsInProgress = new();
     private readonly List<ITickable> _tickables = new();
-    private GameHost? _tickHost;
+    private readonly GameHost _host;
 
     /// <param name="parent">Where lookups go when this container has no binding (the project container for a scene).</param>
     /// <param name="scene">Where template copies are built and scene components are searched; the active scene when null.</param>
+    /// <remarks>The container belongs to the scene's host, else to its parent's, else to the running host.</remarks>
     public DiContainer(DiContainer? parent = null, Scene? scene = null)
     {
         Parent = parent;
         Scene = scene;
+        _host = scene?.Host ?? parent?._host ?? GameHost.Require();
     }
 
     public DiContainer? Parent { get; }
@@ -125,12 +127,9 @@ public sealed class DiContainer : IDisposable
         }
 
         IsDisposed = true;
-        if (_tickHost is not null)
+        foreach (var tickable in _tickables)
         {
-            foreach (var tickable in _tickables)
-            {
-                _tickHost.RemoveTickable(tickable);
-            }
+            _host.RemoveTickable(tickable);
         }
 
         _tickables.Clear();
@@ -347,7 +346,7 @@ public sealed class DiContainer : IDisposable
 
     private object BuildFromTemplate(Binding binding, (Type, BindingSource, object?) key, Asker asker)
     {
-        var host = GameHost.Require();
+        var host = _host;
         var scope = host.BeginConstruction(Scene);
         try
         {
@@ -396,7 +395,7 @@ public sealed class DiContainer : IDisposable
 
     private object FindInHierarchy(Binding binding, (Type, BindingSource, object?) key, Asker asker)
     {
-        var scene = Scene ?? GameHost.Require().ActiveScene;
+        var scene = Scene ?? _host.ActiveScene;
         var found = binding.FindInScene!(scene)
             ?? throw new InjectionException(
                 "No " + binding.Concrete.Name + " in " + scene + " (inactive objects included); " + asker + " needs one.");
@@ -495,9 +494,8 @@ public sealed class DiContainer : IDisposable
                 continue;
             }
 
-            _tickHost ??= GameHost.Require();
             _tickables.Add(tickable);
-            _tickHost.AddTickable(tickable);
+            _host.AddTickable(tickable);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Skyhaul.Platform.Cameras;
 using Skyhaul.Platform.Ui;
 
 namespace Skyhaul.Platform.Input;
@@ -24,7 +25,13 @@ public sealed class InputSystem
     private List<PointerSample> _previous = new(11);
     private Vector2 _smoothedKeys;
 
-    public InputSystem() => EventSystem = new EventSystem(this);
+    private readonly FrameClock _clock;
+
+    internal InputSystem(FrameClock clock, CameraRegistry cameras)
+    {
+        _clock = clock;
+        EventSystem = new EventSystem(this, cameras);
+    }
 
     /// <summary>What the front end writes before each step.</summary>
     public RawInput Raw { get; } = new();
@@ -78,7 +85,7 @@ public sealed class InputSystem
         KeyMove = keys.LengthSquared() > 1f ? Vector2.Normalize(keys) : keys;
         var move = KeyMove + Joystick.Value;
         Move = move.LengthSquared() > 1f ? Vector2.Normalize(move) : move;
-        SmoothKeys(keys, GameHost.Current?.Clock.UnscaledDeltaTime ?? 0f);
+        SmoothKeys(keys, _clock.UnscaledDeltaTime);
     }
 
     private static float Larger(float a, float b) => MathF.Abs(a) >= MathF.Abs(b) ? a : b;

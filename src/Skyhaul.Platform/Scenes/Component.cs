@@ -10,6 +10,8 @@ public abstract class Component : SceneObject
 
     public Transform Transform => GameObject.Transform;
 
+    public override GameHost Host => GameObject.Host;
+
     public override string Name
     {
         get => GameObject.Name;

@@ -5,14 +5,17 @@ namespace Skyhaul.Platform.Scenes;
 /// <summary>Destroys objects at the end of the frame, or once their delay of game time has passed.</summary>
 internal sealed class DestroyQueue
 {
+    private readonly FrameClock _clock;
     private readonly List<SceneObject> _due = new();
     private readonly List<(SceneObject Target, float At)> _delayed = new();
+
+    public DestroyQueue(FrameClock clock) => _clock = clock;
 
     public void Schedule(SceneObject target, float delay)
     {
         if (delay > 0f)
         {
-            _delayed.Add((target, (GameHost.Current?.Clock.Elapsed ?? 0f) + delay));
+            _delayed.Add((target, _clock.Elapsed + delay));
             return;
         }
 

@@ -54,7 +54,7 @@ public sealed class GameObject : SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
-    internal GameHost Host { get; }
+    public override GameHost Host { get; }
 
     public T AddComponent<T>()
         where T : Component, new()

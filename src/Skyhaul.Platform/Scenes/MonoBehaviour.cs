@@ -22,25 +22,25 @@ public abstract class MonoBehaviour : Behaviour
     internal int LateUpdateSlot { get; set; } = -1;
 
     /// <summary>Starts a timed sequence owned by this component; it stops when the object is disabled or destroyed.</summary>
-    public Sequence StartCoroutine(IEnumerator routine) => GameHost.Require().Sequences.Start(this, routine);
+    public Sequence StartCoroutine(IEnumerator routine) => GameObject.Host.Sequences.Start(this, routine);
 
     /// <summary>Starts a sequence by the name of a parameterless method of this component that returns IEnumerator.</summary>
-    public Sequence? StartCoroutine(string methodName) => GameHost.Require().Sequences.Start(this, methodName);
+    public Sequence? StartCoroutine(string methodName) => GameObject.Host.Sequences.Start(this, methodName);
 
     /// <summary>Starts a sequence by the name of a one-parameter method of this component that returns IEnumerator.</summary>
-    public Sequence? StartCoroutine(string methodName, object? value) => GameHost.Require().Sequences.Start(this, methodName, value);
+    public Sequence? StartCoroutine(string methodName, object? value) => GameObject.Host.Sequences.Start(this, methodName, value);
 
     public void StopCoroutine(Sequence? sequence)
     {
         if (sequence is not null)
         {
-            GameHost.Current?.Sequences.Stop(sequence);
+            GameObject.Host.Sequences.Stop(sequence);
         }
     }
 
-    public void StopCoroutine(string methodName) => GameHost.Current?.Sequences.Stop(this, methodName);
+    public void StopCoroutine(string methodName) => GameObject.Host.Sequences.Stop(this, methodName);
 
-    public void StopAllCoroutines() => GameHost.Current?.Sequences.StopAll(this);
+    public void StopAllCoroutines() => GameObject.Host.Sequences.StopAll(this);
 
     protected virtual void Awake()
     {
@@ -100,14 +100,14 @@ public abstract class MonoBehaviour : Behaviour
 
     internal override void OnBecameEnabled()
     {
-        var host = GameHost.Require();
+        var host = GameObject.Host;
         host.Behaviours.OnEnabled(this);
         OnEnable();
     }
 
     internal override void OnBecameDisabled()
     {
-        var host = GameHost.Require();
+        var host = GameObject.Host;
         host.Behaviours.OnDisabled(this);
         if (!GameObject.ActiveInHierarchy || IsDestroyPending)
         {
@@ -119,7 +119,7 @@ public abstract class MonoBehaviour : Behaviour
 
     internal override void OnDestroyInternal()
     {
-        GameHost.Current?.Sequences.StopAll(this);
+        GameObject.Host.Sequences.StopAll(this);
         OnDestroy();
     }
 

@@ -17,10 +17,13 @@ public sealed class SequenceRunner
     // Shared by all hosts; tests run hosts on parallel threads.
     private static readonly ConcurrentDictionary<(Type Type, string Name, bool WithArgument), MethodInfo?> Methods = new();
 
+    private readonly FrameClock _clock;
     private readonly List<Sequence> _running = new(64);
 
     // Steps may start or stop sequences; the list is only compacted once no pass is walking it.
     private int _passes;
+
+    internal SequenceRunner(FrameClock clock) => _clock = clock;
 
     /// <summary>Sequences still running.</summary>
     public int Count
@@ -84,7 +87,7 @@ public sealed class SequenceRunner
 
     internal void Update()
     {
-        var clock = GameHost.Current?.Clock ?? FrameClock.Idle;
+        var clock = _clock;
         _passes++;
 
         // Sequences started during this pass have run their first step already; they go on next frame.
@@ -131,7 +134,7 @@ public sealed class SequenceRunner
 
         _running.Add(sequence);
         _passes++;
-        sequence.Run((GameHost.Current?.Clock ?? FrameClock.Idle).FrameCount);
+        sequence.Run(_clock.FrameCount);
         _passes--;
         Compact();
         return sequence;

@@ -17,7 +17,13 @@ public sealed class FrameScheduler
     private List<(SendOrPostCallback Callback, object? State)> _postedRunning = new(16);
     private bool _cancelled;
 
-    public FrameScheduler() => Context = new FrameSynchronizationContext(this);
+    private readonly FrameClock _clock;
+
+    internal FrameScheduler(FrameClock clock)
+    {
+        _clock = clock;
+        Context = new FrameSynchronizationContext(this);
+    }
 
     /// <summary>Continuations waiting to resume.</summary>
     public int PendingCount
@@ -89,7 +95,7 @@ public sealed class FrameScheduler
     internal void RunDue()
     {
         RunPosted();
-        var clock = GameHost.Current?.Clock ?? FrameClock.Idle;
+        var clock = _clock;
         var frame = clock.FrameCount;
         var deltaTime = clock.DeltaTime;
 

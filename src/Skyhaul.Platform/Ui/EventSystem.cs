@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyhaul.Platform.Cameras;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Input;
 using Skyhaul.Platform.Scenes;
@@ -18,11 +19,12 @@ public sealed class EventSystem
     private readonly UiLayout _layout = new();
 
     private readonly MainCameraProjection _mainCamera;
+    private int _canvasSequence;
 
-    internal EventSystem(InputSystem input)
+    internal EventSystem(InputSystem input, CameraRegistry cameras)
     {
         Input = input;
-        _mainCamera = new MainCameraProjection(input);
+        _mainCamera = new MainCameraProjection(input, cameras);
     }
 
     /// <summary>The running host's event system, if a host runs on this thread.</summary>
@@ -89,6 +91,8 @@ public sealed class EventSystem
     }
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal int NextCanvasSequence() => ++_canvasSequence;
 
     internal void Process(IReadOnlyList<PointerSample> pointers, List<int> takenByUi)
     {

@@ -20,7 +20,7 @@ public sealed class CheatsInGameSceneTests : IDisposable
         PlayerPrefs.Store = new MemoryPreferenceStore();
         Rand.Seed(11);
         _host = new GameHost();
-        var loader = AssetLoader.For(_host);
+        var loader = _host.Assets;
         GameContent.Register(loader.Registry);
         loader.LoadSceneAsync(GameScene.Address);
 

@@ -31,7 +31,7 @@ public sealed class CatchSceneTests : IDisposable
     [Fact]
     public void The_shipped_scene_loads_and_its_rays_soon_hold_loot()
     {
-        var loader = AssetLoader.For(_host);
+        var loader = _host.Assets;
         CatchTestScene.Register(loader.Registry);
         var request = loader.LoadSceneAsync(CatchTestScene.Address);
         for (int i = 0; i < 60; i++)
@@ -92,7 +92,7 @@ public sealed class CatchSceneTests : IDisposable
 
     private CatchTestWorld Load(CatchTestData data)
     {
-        var loader = AssetLoader.For(_host);
+        var loader = _host.Assets;
         CatchTestWorld? world = null;
         loader.Registry.RegisterScene("Catch", _ => world = CatchTestScene.Build(data));
         var request = loader.LoadSceneAsync("Catch");

@@ -30,7 +30,7 @@ public sealed class GameSession : IDisposable
         PlayerPrefs.Store = Store = store ?? new MemoryPreferenceStore();
         Rand.Seed(11);
         Host = new GameHost();
-        var loader = AssetLoader.For(Host);
+        var loader = Host.Assets;
         DesignData? data = null;
         if (tweak is not null)
         {

@@ -25,7 +25,7 @@ public sealed class ShellHost : IDisposable
         DataFolder.Use(Folder);
         Log.AddThreadSink(Logs);
         Host = new GameHost();
-        Loader = AssetLoader.For(Host);
+        Loader = Host.Assets;
         if (registerShell)
         {
             ShellContent.Register(Loader.Registry, Overlay);

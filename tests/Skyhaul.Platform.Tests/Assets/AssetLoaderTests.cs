@@ -16,7 +16,7 @@ public sealed class AssetLoaderTests : IDisposable
     public AssetLoaderTests()
     {
         Log.AddThreadSink(_log);
-        _loader = AssetLoader.For(_host);
+        _loader = _host.Assets;
         _loader.Registry.RegisterScene("Game", _ => new GameObject("player").AddComponent<Marker>().Calls = _calls);
         _loader.Registry.RegisterScene("Menu", _ => new GameObject("menu"));
     }

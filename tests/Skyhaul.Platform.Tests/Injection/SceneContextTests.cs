@@ -18,7 +18,7 @@ public sealed class SceneContextTests : IDisposable
     public SceneContextTests()
     {
         Log.AddThreadSink(_log);
-        _loader = AssetLoader.For(_host);
+        _loader = _host.Assets;
     }
 
     public void Dispose()
@@ -98,7 +98,7 @@ public sealed class SceneContextTests : IDisposable
         _loader.Registry.RegisterScene("Game", _ => Add<UsesProject>("hero").GameObject.AddComponent<SceneContext>());
 
         Load("Boot");
-        var project = ProjectContext.Find(_host)!;
+        var project = _host.ProjectContext!;
         var service = project.Container.Resolve<Service>();
         Load("Game");
 
