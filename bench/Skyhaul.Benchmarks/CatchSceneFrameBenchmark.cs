@@ -25,9 +25,7 @@ public class CatchSceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new GameHost();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        Rand.Seed(11);
+        _host = new GameHost(new HostServices { RandomSeed = 11 });
         var loader = _host.Assets;
         CatchTestWorld? world = null;
         var data = CatchTestData.Load(CatchTestData.DefaultPath);

@@ -51,9 +51,8 @@ public class GameSceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        PlayerPrefs.Store = Scenario == "under fire" ? Veteran() : new MemoryPreferenceStore();
-        Rand.Seed(11);
-        _host = new GameHost();
+        var store = Scenario == "under fire" ? Veteran() : new MemoryPreferenceStore();
+        _host = new GameHost(new HostServices { Preferences = store, RandomSeed = 11 });
         _pilot = new StickPilot(_host.Input.Raw);
         var loader = _host.Assets;
         GameContent.Register(loader.Registry);
@@ -111,9 +110,12 @@ public class GameSceneFrameBenchmark
     private static MemoryPreferenceStore Veteran()
     {
         var store = new MemoryPreferenceStore();
-        PlayerPrefs.Store = store;
-        GameStorage.LevelIndex = 2;
-        GameStorage.SetUpdateIndex(UpdateType.HP, 200);
+        using (new GameHost(new HostServices { Preferences = store }))
+        {
+            GameStorage.LevelIndex = 2;
+            GameStorage.SetUpdateIndex(UpdateType.HP, 200);
+        }
+
         return store;
     }
 

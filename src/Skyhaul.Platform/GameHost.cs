@@ -1,6 +1,8 @@
 using System.Numerics;
+using Skyhaul.Platform.Analytics;
 using Skyhaul.Platform.Assets;
 using Skyhaul.Platform.Cameras;
+using Skyhaul.Platform.Devices;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Input;
@@ -8,14 +10,18 @@ using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Sequences;
+using Skyhaul.Platform.Storage;
 using Skyhaul.Platform.Tasks;
 using Skyhaul.Platform.Tweening;
 
 namespace Skyhaul.Platform;
 
 /// <summary>
-/// The engine: scenes, their objects and the frame loop. The desktop window and headless tests run
-/// the same <see cref="Step"/>. One host per thread; creating one makes it the thread's current host.
+/// The engine and everything a running game holds: its services (<see cref="HostServices"/>), scenes and their
+/// objects, and the frame loop. The desktop window and headless tests run the same <see cref="Step"/>.
+/// Creating a host makes it the thread's current one, which the static facades (<see cref="Time"/>,
+/// <see cref="Rand"/>, <c>PlayerPrefs</c>, <c>Log</c>…) forward to; objects keep the host they were made on.
+/// Disposing it destroys its objects and disposes its services, leaving nothing behind.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -25,13 +31,34 @@ public sealed class GameHost : IDisposable
     private readonly List<Scene> _scenes = new();
     private ITickable[] _tickables = Array.Empty<ITickable>();
     private readonly Stack<List<Component>> _buffers = new();
+    private readonly Dictionary<Type, object> _locals = new();
+    private readonly ILogSink[] _logSinks;
+    private readonly Action<string>? _urlOpener;
     private Scene? _constructionTarget;
+    private Scene? _persistent;
+    private ProjectContext? _projectContext;
     private int _constructionDepth;
     private bool _removedDuringTick;
+    private bool _disposed;
 
+    /// <summary>A headless host: every service at its default (see <see cref="HostServices"/>).</summary>
     public GameHost()
+        : this(new HostServices())
     {
+    }
+
+    public GameHost(HostServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
         _current = this;
+        _logSinks = services.LogSinks.ToArray();
+        _urlOpener = services.UrlOpener;
+        DataFolder = services.DataFolder ?? DataDirectory.Temporary();
+        Preferences = services.Preferences ?? new MemoryPreferenceStore();
+        Analytics = services.Analytics ?? new MemoryAnalyticsSink();
+        Random = services.RandomSeed is { } seed ? new System.Random(seed) : new System.Random();
+        AndroidBridge = services.AndroidBridge;
+
         Input = new InputSystem(Clock, Cameras);
         Tasks = new FrameScheduler(Clock);
         Sequences = new SequenceRunner(Clock);
@@ -42,6 +69,25 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The host running on this thread, if any.</summary>
     public static GameHost? Current => _current;
+
+    /// <summary>Where this game keeps its files.</summary>
+    public DataDirectory DataFolder { get; }
+
+    public IPreferenceStore Preferences { get; }
+
+    public IAnalyticsSink Analytics { get; }
+
+    /// <summary>The generator behind <see cref="Rand"/>.</summary>
+    public System.Random Random { get; private set; }
+
+    /// <summary>The Android device, or null off mobile.</summary>
+    public IAndroidBridge? AndroidBridge { get; }
+
+    /// <summary>Frames per second the game asks for; the front end reads it each frame. -1 leaves it to the front end.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>False while the application is paused (see <see cref="SetApplicationPaused"/>).</summary>
+    public bool IsFocused { get; private set; } = true;
 
     public FrameClock Clock { get; } = new();
 
@@ -64,7 +110,9 @@ public sealed class GameHost : IDisposable
     /// <summary>The project-wide container, made before the first scene load; null until then (or once destroyed).</summary>
     public ProjectContext? ProjectContext => _projectContext.Exists() ? _projectContext : null;
 
-    /// <summary>Draws step 9 of the frame; null when headless.</summary>
+    public LayerNames LayerNames { get; } = new();
+
+    /// <summary>Draws the render phase of the frame; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
     public Scene ActiveScene { get; set; }
@@ -83,13 +131,57 @@ public sealed class GameHost : IDisposable
 
     internal CameraRegistry Cameras { get; } = new();
 
+    internal TypeFacts Types { get; } = new();
+
     internal List<Component> PendingConstruction { get; } = new();
 
-    private Scene? _persistent;
-    private ProjectContext? _projectContext;
-
     public static GameHost Require() =>
-        _current ?? throw new InvalidOperationException("No GameHost runs on this thread; create one first.");
+        _current ?? throw new InvalidOperationException(
+            "No GameHost runs on this thread: make one (new GameHost(...)) before using the game's static services.");
+
+    /// <summary>
+    /// This host's one instance of <typeparamref name="T"/>, made on first use: where code that the engine cannot
+    /// name (the game's own tables and records) keeps its per-game state. The type is the key, so give each use a
+    /// type of its own. Disposable instances are disposed with the host.
+    /// </summary>
+    public T Local<T>()
+        where T : class, new()
+    {
+        if (!_locals.TryGetValue(typeof(T), out var local))
+        {
+            local = new T();
+            _locals.Add(typeof(T), local);
+        }
+
+        return (T)local;
+    }
+
+    /// <summary>As <see cref="Local{T}()"/>, made by <paramref name="create"/> on first use (pass a static lambda).</summary>
+    public T Local<T>(Func<T> create)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        if (!_locals.TryGetValue(typeof(T), out var local))
+        {
+            local = create();
+            _locals.Add(typeof(T), local);
+        }
+
+        return (T)local;
+    }
+
+    /// <summary>Opens a web address with the opener the host was given, or logs it when there is none.</summary>
+    public void OpenUrl(string url)
+    {
+        if (_urlOpener is { } open)
+        {
+            open(url);
+        }
+        else
+        {
+            Diagnostics.Log.Info("Open URL (no opener on this host): " + url);
+        }
+    }
 
     /// <summary>
     /// Advances one frame. The order is fixed and tested:
@@ -157,6 +249,27 @@ public sealed class GameHost : IDisposable
     /// <summary>Makes this host the thread's current one (hosts made later on the same thread replace it).</summary>
     public void MakeCurrent() => _current = this;
 
+    /// <summary>Writes a log line to this host's sinks; with none, warnings and errors go to the console.</summary>
+    internal void WriteLog(LogLevel level, string message)
+    {
+        if (_logSinks.Length == 0)
+        {
+            if (level != LogLevel.Info)
+            {
+                ConsoleLogSink.Shared.Write(level, message);
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < _logSinks.Length; i++)
+        {
+            _logSinks[i].Write(level, message);
+        }
+    }
+
+    internal void Reseed(int seed) => Random = new System.Random(seed);
+
     public Scene CreateScene(string name)
     {
         var scene = new Scene(name, this);
@@ -207,7 +320,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Tells every live behaviour that the application was paused (focus lost, minimised) or resumed.</summary>
     public void SetApplicationPaused(bool paused)
     {
-        Application.IsFocused = !paused;
+        IsFocused = !paused;
         var buffer = RentBuffer();
         foreach (var scene in _scenes)
         {
@@ -245,19 +358,64 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Destroys every object (their OnDisable and OnDestroy run with this host current), drops pending
+    /// continuations, then disposes the services: analytics are flushed, sinks and per-host state disposed and a
+    /// temporary data folder deleted. Afterwards no host is current, unless another one was made after this one.
+    /// </summary>
     public void Dispose()
     {
-        for (var i = _scenes.Count - 1; i >= 0; i--)
+        if (_disposed)
         {
-            UnloadScene(_scenes[i]);
+            return;
         }
 
-        Tasks.Cancel();
-
-        if (_current == this)
+        var previous = _current;
+        _current = this;
+        try
         {
-            _current = null;
+            for (var i = _scenes.Count - 1; i >= 0; i--)
+            {
+                UnloadScene(_scenes[i]);
+            }
+
+            Tasks.Cancel();
+            DisposeServices();
         }
+        finally
+        {
+            _disposed = true;
+            _current = previous == this ? null : previous;
+        }
+    }
+
+    private void DisposeServices()
+    {
+        // Dispose writes what is queued; a sink without Dispose is flushed so nothing submitted is lost.
+        if (Analytics is IDisposable disposableAnalytics)
+        {
+            disposableAnalytics.Dispose();
+        }
+        else
+        {
+            Analytics.Flush();
+        }
+
+        foreach (var local in _locals.Values)
+        {
+            (local as IDisposable)?.Dispose();
+        }
+
+        _locals.Clear();
+        (Preferences as IDisposable)?.Dispose();
+
+        // Last, so everything above can still log.
+        foreach (var sink in _logSinks)
+        {
+            (sink as IDisposable)?.Dispose();
+        }
+
+        DataFolder.Dispose();
     }
 
     internal T Instantiate<T>(Template<T> template, Transform? parent, Vector3? position, Quaternion? rotation)

@@ -171,7 +171,7 @@ public sealed class DiContainer : IDisposable
             // A Construct may build more objects; the scope's list is read live, so they are injected as well.
             foreach (var component in scope.Components)
             {
-                if (InjectableType.For(component.GetType()).HasConstruct)
+                if (_host.Types.Injectable(component.GetType()).HasConstruct)
                 {
                     InjectOnce(component);
                 }
@@ -311,7 +311,7 @@ public sealed class DiContainer : IDisposable
                 + "; bind it FromInstance, FromComponentInHierarchy or FromComponentInNewPrefab.");
         }
 
-        var info = InjectableType.For(type);
+        var info = _host.Types.Injectable(type);
         if (info.Constructor is null)
         {
             throw new InjectionException(type.Name + " has no public constructor; " + asker + " needs one.");
@@ -379,7 +379,7 @@ public sealed class DiContainer : IDisposable
             // The whole copy gets its services before any of it wakes.
             foreach (var part in scope.Components)
             {
-                if (InjectableType.For(part.GetType()).HasConstruct)
+                if (_host.Types.Injectable(part.GetType()).HasConstruct)
                 {
                     InjectOnce(part);
                 }
@@ -450,7 +450,7 @@ public sealed class DiContainer : IDisposable
 
     private void RunConstructMethods(object target)
     {
-        var info = InjectableType.For(target.GetType());
+        var info = _host.Types.Injectable(target.GetType());
         if (info.ConstructError is not null)
         {
             throw new InjectionException(info.ConstructError);

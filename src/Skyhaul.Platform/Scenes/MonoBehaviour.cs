@@ -12,7 +12,7 @@ public abstract class MonoBehaviour : Behaviour
 {
     private BehaviourCallbacks? _callbacks;
 
-    internal BehaviourCallbacks Callbacks => _callbacks ??= BehaviourCallbacks.For(GetType());
+    internal BehaviourCallbacks Callbacks => _callbacks ??= GameObject.Host.Types.Callbacks(GetType());
 
     /// <summary>True once Start has run.</summary>
     internal bool HasStarted { get; set; }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Scenes;
@@ -14,11 +13,9 @@ public sealed class SequenceRunner
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    // Shared by all hosts; tests run hosts on parallel threads.
-    private static readonly ConcurrentDictionary<(Type Type, string Name, bool WithArgument), MethodInfo?> Methods = new();
-
     private readonly FrameClock _clock;
     private readonly List<Sequence> _running = new(64);
+    private readonly Dictionary<(Type Type, string Name, bool WithArgument), MethodInfo?> _methods = new();
 
     // Steps may start or stop sequences; the list is only compacted once no pass is walking it.
     private int _passes;
@@ -144,7 +141,13 @@ public sealed class SequenceRunner
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(methodName);
-        var method = Methods.GetOrAdd((owner.GetType(), methodName, withArgument), static key => FindMethod(key.Type, key.Name, key.WithArgument));
+        var key = (owner.GetType(), methodName, withArgument);
+        if (!_methods.TryGetValue(key, out var method))
+        {
+            method = FindMethod(key.Item1, methodName, withArgument);
+            _methods.Add(key, method);
+        }
+
         if (method is null)
         {
             Log.Error("Sequence " + methodName + " of " + owner + " not started: no method of that name returning IEnumerator takes "

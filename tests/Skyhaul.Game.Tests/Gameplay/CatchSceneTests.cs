@@ -12,21 +12,12 @@ namespace Skyhaul.Game.Tests.Gameplay;
 /// <summary>The catch test scene loaded by address and played headless.</summary>
 public sealed class CatchSceneTests : IDisposable
 {
-    private readonly GameHost _host = new();
     private readonly MemoryLogSink _log = new();
+    private readonly GameHost _host;
 
-    public CatchSceneTests()
-    {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        Log.AddThreadSink(_log);
-        Rand.Seed(3);
-    }
+    public CatchSceneTests() => _host = new GameHost(new HostServices { LogSinks = [_log], RandomSeed = 3 });
 
-    public void Dispose()
-    {
-        Log.RemoveThreadSink(_log);
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_shipped_scene_loads_and_its_rays_soon_hold_loot()

@@ -27,9 +27,8 @@ public sealed class GameSession : IDisposable
     /// <param name="tweak">Changes to a fresh copy of the shipped data before the scene is built.</param>
     public GameSession(MemoryPreferenceStore? store = null, Action<DesignData>? tweak = null)
     {
-        PlayerPrefs.Store = Store = store ?? new MemoryPreferenceStore();
-        Rand.Seed(11);
-        Host = new GameHost();
+        Store = store ?? new MemoryPreferenceStore();
+        Host = new GameHost(new HostServices { Preferences = Store, RandomSeed = 11 });
         var loader = Host.Assets;
         DesignData? data = null;
         if (tweak is not null)
@@ -184,15 +183,15 @@ public sealed class GameSession : IDisposable
     public static MemoryPreferenceStore Progress(int level, params (UpdateType Track, int Level)[] tracks)
     {
         var store = new MemoryPreferenceStore();
-        var previous = PlayerPrefs.Store;
-        PlayerPrefs.Store = store;
-        GameStorage.LevelIndex = level;
-        foreach (var (track, trackLevel) in tracks)
+        using (new GameHost(new HostServices { Preferences = store }))
         {
-            GameStorage.SetUpdateIndex(track, trackLevel);
+            GameStorage.LevelIndex = level;
+            foreach (var (track, trackLevel) in tracks)
+            {
+                GameStorage.SetUpdateIndex(track, trackLevel);
+            }
         }
 
-        PlayerPrefs.Store = previous;
         return store;
     }
 

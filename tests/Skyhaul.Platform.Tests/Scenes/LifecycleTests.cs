@@ -5,8 +5,11 @@ namespace Skyhaul.Platform.Tests.Scenes;
 
 public sealed class LifecycleTests : IDisposable
 {
-    private readonly GameHost _host = new();
+    private readonly Skyhaul.Platform.Diagnostics.MemoryLogSink _log = new();
+    private readonly GameHost _host;
     private readonly List<string> _calls = new();
+
+    public LifecycleTests() => _host = new GameHost(new HostServices { LogSinks = [_log] });
 
     public void Dispose() => _host.Dispose();
 
@@ -117,20 +120,11 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_failing_callback_is_logged_and_the_frame_goes_on()
     {
-        var sink = new Skyhaul.Platform.Diagnostics.MemoryLogSink();
-        Skyhaul.Platform.Diagnostics.Log.AddThreadSink(sink);
-        try
-        {
-            new GameObject("bad").AddComponent<Throwing>();
-            var good = new GameObject("good").AddComponent<RecordingProbe>();
-            _host.Step(0.016f);
-            Assert.Contains("Update", good.Calls);
-            Assert.True(sink.Contains(Skyhaul.Platform.Diagnostics.LogLevel.Error, "boom"));
-        }
-        finally
-        {
-            Skyhaul.Platform.Diagnostics.Log.RemoveThreadSink(sink);
-        }
+        new GameObject("bad").AddComponent<Throwing>();
+        var good = new GameObject("good").AddComponent<RecordingProbe>();
+        _host.Step(0.016f);
+        Assert.Contains("Update", good.Calls);
+        Assert.True(_log.Contains(Skyhaul.Platform.Diagnostics.LogLevel.Error, "boom"));
     }
 
     [Fact]
