@@ -184,12 +184,25 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Advances one frame. The order is fixed and tested:
-    /// 1. frame time and input poll; 2. physics, then trigger and collision callbacks;
-    /// 3. Start of behaviours enabled since the last frame; 4. ticked services, in binding order;
-    /// 5. Update; 6. tweens; 7. async continuations and sequences due this frame;
-    /// 8. LateUpdate (cameras follow here); 9. render; 10. end-of-frame continuations;
-    /// 11. deferred and delayed destroys.
+    /// Advances one frame. Every phase runs here, in this fixed and tested order (<see cref="FramePhase"/>):
+    /// <list type="number">
+    /// <item>Input: the frame time advances and the front end's raw input is latched.</item>
+    /// <item>UI layout: every shown canvas is laid out, so pointers hit what is there now.</item>
+    /// <item>UI events: pointer enter, exit, down, up and click, keys to the focused control; presses no UI
+    /// element took go to the on-screen stick, and the move axes are set.</item>
+    /// <item>Physics: bodies move, then trigger and collision callbacks.</item>
+    /// <item>Start of behaviours enabled since the last frame.</item>
+    /// <item>Ticked services, in binding order.</item>
+    /// <item>Scene loads: asset requests made before this frame end (a load never ends in the frame that asked).</item>
+    /// <item>Update.</item>
+    /// <item>Tweens.</item>
+    /// <item>Async continuations and timed sequences due this frame.</item>
+    /// <item>LateUpdate (cameras follow here).</item>
+    /// <item>UI relayout: canvases are laid out again, as Update and LateUpdate left them; this is what is drawn.</item>
+    /// <item>Render: the front end draws, reading only.</item>
+    /// <item>End-of-frame continuations.</item>
+    /// <item>Deferred and delayed destroys.</item>
+    /// </list>
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -211,8 +224,14 @@ public sealed class GameHost : IDisposable
     private void RunFrame(float deltaSeconds)
     {
         Clock.Advance(deltaSeconds);
-        Input.Poll();
+        Input.Latch();
         Observe(FramePhase.Input);
+
+        Input.EventSystem.UpdateLayout();
+        Observe(FramePhase.UiLayout);
+
+        Input.Dispatch();
+        Observe(FramePhase.UiEvents);
 
         Physics.Simulate(Clock.DeltaTime);
         Observe(FramePhase.Physics);
@@ -222,6 +241,10 @@ public sealed class GameHost : IDisposable
 
         RunTickables();
         Observe(FramePhase.Tick);
+
+        // After the ticks, so a load never adds or drops a scene's ticked services in the middle of them.
+        Assets.RunDue();
+        Observe(FramePhase.SceneLoads);
 
         Behaviours.RunUpdates();
         Observe(FramePhase.Update);
@@ -235,6 +258,9 @@ public sealed class GameHost : IDisposable
 
         Behaviours.RunLateUpdates();
         Observe(FramePhase.LateUpdate);
+
+        Input.EventSystem.UpdateLayout();
+        Observe(FramePhase.UiRelayout);
 
         Renderer?.Render();
         Observe(FramePhase.Render);

@@ -5,8 +5,8 @@ using Skyhaul.Platform.Scenes;
 namespace Skyhaul.Platform.Assets;
 
 /// <summary>
-/// Loads scenes and templates by address from the host's <see cref="AssetRegistry"/>. Every request
-/// ends on a later frame than the one that made it. A scene load replaces every loaded scene but the
+/// Loads scenes and templates by address from the host's <see cref="AssetRegistry"/>. Requests end in the
+/// frame's scene-loads phase, always on a later frame than the one that made them. A scene load replaces every loaded scene but the
 /// persistent one, builds the new scene with its creation callbacks held back, runs its
 /// <see cref="SceneContext"/>, lets it wake and makes it the active scene.
 /// </summary>
@@ -16,7 +16,6 @@ public sealed class AssetLoader
     private readonly List<AssetRequest> _pending = new();
     private readonly List<AssetRequest> _due = new();
     private readonly List<Scene> _replaced = new();
-    private AssetLoadDriver? _driver;
 
     internal AssetLoader(GameHost host) => _host = host;
 
@@ -34,7 +33,7 @@ public sealed class AssetLoader
     public TemplateLoadRequest<T> LoadTemplateAsync<T>(string address)
         where T : class => Enqueue(new TemplateLoadRequest<T>(address ?? "", 0, _host.Clock.FrameCount));
 
-    /// <summary>Runs the requests made before this frame, highest priority first, in request order otherwise.</summary>
+    /// <summary>The scene-loads phase: runs the requests made before this frame, highest priority first, in request order otherwise.</summary>
     internal void RunDue()
     {
         var frame = _host.Clock.FrameCount;
@@ -146,14 +145,6 @@ public sealed class AssetLoader
         where T : AssetRequest
     {
         _pending.Add(request);
-        if (!_driver.Exists())
-        {
-            var driverObject = new GameObject("AssetLoader");
-            SceneObject.DontDestroyOnLoad(driverObject);
-            _driver = driverObject.AddComponent<AssetLoadDriver>();
-            _driver.Loader = this;
-        }
-
         return request;
     }
 

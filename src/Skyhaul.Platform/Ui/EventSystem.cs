@@ -7,10 +7,11 @@ using Skyhaul.Platform.Scenes;
 namespace Skyhaul.Platform.Ui;
 
 /// <summary>
-/// The UI's event dispatch, run in the frame's input phase: it lays the canvases out, hit-tests every pointer
-/// against the topmost graphic, and sends enter, exit, down, up and click to the handlers on the element hit
-/// or the nearest parent that has one. A click is a down and an up on the same element. Presses that hit any
-/// UI element are kept from the on-screen stick. Typed characters go to the selected control.
+/// The UI's layout and event dispatch. The frame lays the canvases out (<see cref="UpdateLayout"/>) before its
+/// UI-events phase and again after LateUpdate, for drawing. Dispatch hit-tests every pointer against the topmost
+/// graphic, and sends enter, exit, down, up and click to the handlers on the element hit or the nearest parent
+/// that has one. A click is a down and an up on the same element. Presses that hit any UI element are kept from
+/// the on-screen stick. Typed characters go to the selected control.
 /// </summary>
 public sealed class EventSystem
 {
@@ -41,7 +42,10 @@ public sealed class EventSystem
 
     internal InputSystem Input { get; }
 
-    /// <summary>Lays every canvas out for the present window; the renderer calls it before drawing.</summary>
+    /// <summary>
+    /// Lays every canvas out for the present window. The frame does this twice (see <see cref="GameHost.Step"/>);
+    /// call it only to read the layout of changes made between frames (tests, tools).
+    /// </summary>
     public void UpdateLayout() => _layout.Run(_canvases, Input.WindowSize, Projection ?? _mainCamera);
 
     /// <summary>The topmost element whose graphic is a hit target at the window point, or null.</summary>
@@ -96,7 +100,6 @@ public sealed class EventSystem
 
     internal void Process(IReadOnlyList<PointerSample> pointers, List<int> takenByUi)
     {
-        UpdateLayout();
         foreach (var track in _tracks)
         {
             track.Seen = false;

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
+using Skyhaul.Platform.Ui;
 
 namespace Skyhaul.Platform.Tests.Core;
 
@@ -39,6 +41,63 @@ public sealed class FrameOrderTests : IDisposable
         _host.Step(0.016f);
 
         Assert.Equal(new[] { "Start", "tick A", "tick B", "Update", "LateUpdate", "Render", "Destroy" }, _log);
+    }
+
+    [Fact]
+    public void A_scene_load_asked_for_before_a_frame_ends_between_its_ticks_and_its_updates()
+    {
+        _host.Assets.Registry.RegisterScene("Next", _ => _log.Add("load"));
+        _host.AddTickable(new Ticker(_log, "tick"));
+        var probe = new GameObject("p").AddComponent<OrderProbe>();
+        probe.Log = _log;
+        SceneObject.DontDestroyOnLoad(probe.GameObject);
+        var request = _host.Assets.LoadSceneAsync("Next");
+
+        _host.Step(0.016f);
+
+        Assert.True(request.IsDone);
+        Assert.Equal(new[] { "Start", "tick", "load", "Update", "LateUpdate" }, _log);
+    }
+
+    [Fact]
+    public void A_scene_load_asked_for_in_an_update_ends_in_the_next_frame()
+    {
+        _host.Assets.Registry.RegisterScene("Next", _ => _log.Add("load"));
+        var asker = new GameObject("asker").AddComponent<OrderProbe>();
+        SceneObject.DontDestroyOnLoad(asker.GameObject);
+        asker.Log = _log;
+        asker.OnUpdate = () => _host.Assets.LoadSceneAsync("Next");
+
+        _host.Step(0.016f);
+        asker.OnUpdate = null;
+        Assert.DoesNotContain("load", _log);
+        _log.Clear();
+        _host.Step(0.016f);
+
+        Assert.Equal(new[] { "load", "Update", "LateUpdate" }, _log);
+    }
+
+    [Fact]
+    public void Pointers_hit_the_layout_of_this_frame_and_the_renderer_reads_the_layout_after_late_update()
+    {
+        var canvas = new GameObject("canvas", new RectTransform()).AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<GraphicRaycaster>();
+        var rect = new RectTransform();
+        var button = new GameObject("button", rect).AddComponent<PressProbe>();
+        rect.SetParent(canvas.Transform, worldPositionStays: false);
+        rect.SizeDelta = new Vector2(100f, 100f);
+        button.GameObject.AddComponent<Image>();
+        var drawn = new DrawnPosition(_host, button);
+        _host.Renderer = drawn;
+
+        // Built between frames and pressed in the first one: the layout ahead of the UI events places it.
+        _host.Input.Raw.MousePosition = new Vector2(640f, 360f);
+        _host.Input.Raw.MouseDown = true;
+        button.Mover = () => rect.AnchoredPosition = new Vector2(300f, 0f);
+        _host.Step(0.016f);
+
+        Assert.Equal(1, button.Presses);
+        Assert.Equal(new Vector2(940f, 360f), drawn.Centre);
     }
 
     [Fact]
@@ -90,10 +149,45 @@ public sealed class FrameOrderTests : IDisposable
     {
         public List<string>? Log { get; set; }
 
+        public Action? OnUpdate { get; set; }
+
         protected override void Start() => Log?.Add("Start");
 
-        protected override void Update() => Log?.Add("Update");
+        protected override void Update()
+        {
+            Log?.Add("Update");
+            OnUpdate?.Invoke();
+        }
 
         protected override void LateUpdate() => Log?.Add("LateUpdate");
+    }
+
+    private sealed class PressProbe : MonoBehaviour, IPointerDownHandler
+    {
+        public int Presses { get; private set; }
+
+        /// <summary>Moves the element in LateUpdate, after this frame's pointers were handled.</summary>
+        public Action? Mover { get; set; }
+
+        public void OnPointerDown(PointerEventData eventData) => Presses++;
+
+        protected override void LateUpdate() => Mover?.Invoke();
+    }
+
+    /// <summary>A front end that writes down where the element is in the draw list it reads.</summary>
+    private sealed class DrawnPosition(GameHost host, Component element) : IFrameRenderer
+    {
+        public Vector2 Centre { get; private set; }
+
+        public void Render()
+        {
+            foreach (var item in host.Input.EventSystem.DrawList)
+            {
+                if (item.Graphic.GameObject == element.GameObject)
+                {
+                    Centre = Vector2.Transform(Vector2.Zero, item.ToScreen);
+                }
+            }
+        }
     }
 }
