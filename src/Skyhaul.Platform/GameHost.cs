@@ -29,15 +29,12 @@ public sealed class GameHost : IDisposable
     private static GameHost? _current;
 
     private readonly List<Scene> _scenes = new();
-    private ITickable[] _tickables = Array.Empty<ITickable>();
-    private readonly Stack<List<Component>> _buffers = new();
     private readonly Dictionary<Type, object> _locals = new();
     private readonly ILogSink[] _logSinks;
     private readonly Action<string>? _urlOpener;
-    private Scene? _constructionTarget;
+    private ITickable[] _tickables = Array.Empty<ITickable>();
     private Scene? _persistent;
     private ProjectContext? _projectContext;
-    private int _constructionDepth;
     private bool _removedDuringTick;
     private bool _disposed;
 
@@ -63,6 +60,7 @@ public sealed class GameHost : IDisposable
         Tasks = new FrameScheduler(Clock);
         Sequences = new SequenceRunner(Clock);
         Destroyer = new DestroyQueue(Clock);
+        Lifecycle = new Lifecycle(this);
         Assets = new AssetLoader(this);
         ActiveScene = CreateScene("Main");
     }
@@ -133,7 +131,7 @@ public sealed class GameHost : IDisposable
 
     internal TypeFacts Types { get; } = new();
 
-    internal List<Component> PendingConstruction { get; } = new();
+    internal Lifecycle Lifecycle { get; }
 
     public static GameHost Require() =>
         _current ?? throw new InvalidOperationException(
@@ -275,6 +273,16 @@ public sealed class GameHost : IDisposable
     /// <summary>Makes this host the thread's current one (hosts made later on the same thread replace it).</summary>
     public void MakeCurrent() => _current = this;
 
+    internal static void RestoreCurrent(GameHost? host) => _current = host;
+
+    /// <summary>Makes this host current for a span of work done outside its frame (callbacks of its objects); disposing the scope puts the previous one back.</summary>
+    internal CurrentHostScope Enter()
+    {
+        var previous = _current;
+        _current = this;
+        return new CurrentHostScope(previous);
+    }
+
     /// <summary>Writes a log line to this host's sinks; with none, warnings and errors go to the console.</summary>
     internal void WriteLog(LogLevel level, string message)
     {
@@ -311,6 +319,7 @@ public sealed class GameHost : IDisposable
             return;
         }
 
+        using var current = Enter();
         for (var i = scene.Roots.Count - 1; i >= 0; i--)
         {
             Destroyer.DestroyNow(this, scene.Roots[i]);
@@ -335,36 +344,13 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Starts building objects whose creation callbacks must wait (see <see cref="ConstructionScope"/>).</summary>
-    public ConstructionScope BeginConstruction(Scene? target = null)
-    {
-        var scope = new ConstructionScope(this, target ?? SceneForNewObjects(), _constructionTarget, PendingConstruction.Count);
-        _constructionTarget = scope.Target;
-        _constructionDepth++;
-        return scope;
-    }
+    public ConstructionScope BeginConstruction(Scene? target = null) => Lifecycle.BeginConstruction(target);
 
     /// <summary>Tells every live behaviour that the application was paused (focus lost, minimised) or resumed.</summary>
     public void SetApplicationPaused(bool paused)
     {
         IsFocused = !paused;
-        var buffer = RentBuffer();
-        foreach (var scene in _scenes)
-        {
-            foreach (var root in scene.Roots)
-            {
-                root.CollectInChildren(buffer, includeInactive: false);
-            }
-        }
-
-        foreach (var component in buffer)
-        {
-            if (component is Behaviour { IsActiveAndEnabled: true })
-            {
-                Guard(component, "OnApplicationPause", static (c, p) => c.OnApplicationPauseInternal(p), paused);
-            }
-        }
-
-        ReturnBuffer(buffer);
+        Lifecycle.NotifyPause(_scenes, paused);
     }
 
     public T? FindObjectOfType<T>(bool includeInactive)
@@ -451,12 +437,8 @@ public sealed class GameHost : IDisposable
         try
         {
             var result = template.Build();
-            var root = result switch
-            {
-                GameObject go => go,
-                Component c => c.GameObject,
-                _ => throw new InvalidOperationException(template + " built neither an object nor a component."),
-            };
+            var root = GameObject.RootOf(result)
+                ?? throw new InvalidOperationException(template + " built neither an object nor a component.");
 
             if (parent is not null)
             {
@@ -493,117 +475,7 @@ public sealed class GameHost : IDisposable
 
     internal void SetProjectContext(ProjectContext? context) => _projectContext = context;
 
-    internal Scene SceneForNewObjects() => _constructionTarget ?? ActiveScene;
-
-    internal void OnObjectCreated(GameObject gameObject)
-    {
-        if (_constructionDepth > 0)
-        {
-            gameObject.Transform.InConstruction = true;
-            PendingConstruction.Add(gameObject.Transform);
-        }
-    }
-
-    internal void OnComponentAdded(Component component)
-    {
-        if (_constructionDepth > 0)
-        {
-            component.InConstruction = true;
-            PendingConstruction.Add(component);
-            return;
-        }
-
-        if (component.GameObject.ActiveInHierarchy)
-        {
-            Wake(component);
-        }
-    }
-
-    internal void EndConstruction(ConstructionScope scope, Scene? previousTarget)
-    {
-        _constructionDepth--;
-        _constructionTarget = previousTarget;
-        if (_constructionDepth > 0)
-        {
-            return;
-        }
-
-        // Wake in creation order; a component whose object is inactive wakes when it is first shown.
-        var buffer = RentBuffer();
-        buffer.AddRange(PendingConstruction);
-        PendingConstruction.Clear();
-        foreach (var component in buffer)
-        {
-            component.InConstruction = false;
-        }
-
-        foreach (var component in buffer)
-        {
-            if (!component.IsDestroyed && component.GameObject.ActiveInHierarchy)
-            {
-                Wake(component);
-            }
-        }
-
-        ReturnBuffer(buffer);
-    }
-
-    internal void OnActivationChanged(GameObject gameObject)
-    {
-        var buffer = RentBuffer();
-        gameObject.CollectInChildren(buffer, includeInactive: true);
-        foreach (var component in buffer)
-        {
-            if (component.InConstruction || component.IsDestroyed)
-            {
-                continue;
-            }
-
-            if (!component.IsAwake)
-            {
-                if (component.GameObject.ActiveInHierarchy)
-                {
-                    Wake(component);
-                }
-
-                continue;
-            }
-
-            Guard(component, "OnEnable/OnDisable", static (c, _) => c.RefreshEnabledState(), false);
-        }
-
-        ReturnBuffer(buffer);
-    }
-
-    internal List<Component> RentBuffer() => _buffers.Count > 0 ? _buffers.Pop() : new List<Component>(64);
-
-    internal void ReturnBuffer(List<Component> buffer)
-    {
-        buffer.Clear();
-        _buffers.Push(buffer);
-    }
-
-    private static void Wake(Component component)
-    {
-        Guard(component, "Awake", static (c, _) => c.RunAwake(), false);
-        if (!component.IsDestroyed && !component.IsDestroyPending)
-        {
-            Guard(component, "OnEnable", static (c, _) => c.RefreshEnabledState(), false);
-        }
-    }
-
-    private static void Guard(Component component, string callback, Action<Component, bool> action, bool argument)
-    {
-        // A failing callback is logged and the frame goes on, as in any engine.
-        try
-        {
-            action(component, argument);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, callback + " of " + component);
-        }
-    }
+    internal Scene SceneForNewObjects() => Lifecycle.SceneForNewObjects();
 
     private void RunTickables()
     {
@@ -617,14 +489,7 @@ public sealed class GameHost : IDisposable
                 continue;
             }
 
-            try
-            {
-                snapshot[i].Tick();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "Tick of " + snapshot[i].GetType().Name);
-            }
+            CallbackGuard.Run(snapshot[i], "Tick", static t => t.Tick());
         }
     }
 

@@ -59,14 +59,7 @@ public sealed class AssetLoader
         // Handlers may ask for more loads; those join the pending list and run on a later frame.
         for (var i = 0; i < _due.Count; i++)
         {
-            try
-            {
-                _due[i].Execute(this);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "Load of \"" + _due[i].Address + "\"");
-            }
+            CallbackGuard.Run(_due[i], this, "Load", static (request, loader) => request.Execute(loader));
         }
 
         _due.Clear();
@@ -92,7 +85,7 @@ public sealed class AssetLoader
         }
         catch (Exception e)
         {
-            Log.Exception(e, "Project context");
+            CallbackGuard.Report(e, "Project context");
             return "The project context could not be built, so scene \"" + address + "\" was not loaded.";
         }
 
@@ -111,7 +104,7 @@ public sealed class AssetLoader
             // Nothing half-built may wake: its services were never injected.
             _host.UnloadScene(scene);
             scope.Complete();
-            Log.Exception(e, "Scene \"" + address + "\"");
+            CallbackGuard.Report(e, "Scene \"" + address + "\"");
             return "Scene \"" + address + "\" failed to build and was unloaded.";
         }
 

@@ -351,12 +351,7 @@ public sealed class DiContainer : IDisposable
         try
         {
             var built = binding.BuildTemplate!();
-            var root = built switch
-            {
-                GameObject go => go,
-                Component c => c.GameObject,
-                _ => null,
-            };
+            var root = GameObject.RootOf(built);
 
             var component = binding.Concrete.IsInstanceOfType(built) ? built : FindOnCopy(root, binding.Concrete);
             if (component is null)

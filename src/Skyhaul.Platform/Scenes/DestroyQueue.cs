@@ -74,14 +74,14 @@ internal sealed class DestroyQueue
 
     private static void DestroyObject(GameHost host, GameObject gameObject)
     {
-        var buffer = host.RentBuffer();
+        var buffer = host.Lifecycle.RentBuffer();
         gameObject.CollectInChildren(buffer, includeInactive: true);
         foreach (var component in buffer)
         {
             component.IsDestroyPending = true;
             if (component is Behaviour behaviour)
             {
-                Guard(component, "OnDisable", () => behaviour.DisableForDestroy());
+                CallbackGuard.Run(behaviour, "OnDisable", static b => b.DisableForDestroy());
             }
         }
 
@@ -89,14 +89,14 @@ internal sealed class DestroyQueue
         {
             if (component.IsAwake)
             {
-                Guard(component, "OnDestroy", component.OnDestroyInternal);
+                CallbackGuard.Run(component, "OnDestroy", static c => c.OnDestroyInternal());
             }
 
-            component.IsDestroyed = true;
-            component.GameObject.IsDestroyed = true;
+            component.LifecycleState = LifecycleState.Destroyed;
+            component.GameObject.MarkDestroyed();
         }
 
-        host.ReturnBuffer(buffer);
+        host.Lifecycle.ReturnBuffer(buffer);
         var transform = gameObject.Transform;
         if (transform.ParentTransform is not null)
         {
@@ -107,7 +107,7 @@ internal sealed class DestroyQueue
             gameObject.Scene.RemoveRoot(gameObject);
         }
 
-        gameObject.IsDestroyed = true;
+        gameObject.MarkDestroyed();
     }
 
     private static void TearDown(Component component)
@@ -115,26 +115,14 @@ internal sealed class DestroyQueue
         component.IsDestroyPending = true;
         if (component is Behaviour behaviour)
         {
-            Guard(component, "OnDisable", behaviour.DisableForDestroy);
+            CallbackGuard.Run(behaviour, "OnDisable", static b => b.DisableForDestroy());
         }
 
         if (component.IsAwake)
         {
-            Guard(component, "OnDestroy", component.OnDestroyInternal);
+            CallbackGuard.Run(component, "OnDestroy", static c => c.OnDestroyInternal());
         }
 
-        component.IsDestroyed = true;
-    }
-
-    private static void Guard(Component component, string callback, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, callback + " of " + component);
-        }
+        component.LifecycleState = LifecycleState.Destroyed;
     }
 }

@@ -6,9 +6,12 @@ namespace Skyhaul.Platform.Scenes;
 public abstract class SceneObject
 {
     /// <summary>True once the object has been destroyed; a destroyed object no longer exists.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public abstract bool IsDestroyed { get; }
 
-    /// <summary>True between a Destroy call and the end of the frame that carries it out.</summary>
+    /// <summary>
+    /// True between a Destroy call and the Destroy phase that carries it out. It is a mark, not a lifecycle state:
+    /// the object keeps running (Update, LateUpdate) until then.
+    /// </summary>
     public bool IsDestroyPending { get; internal set; }
 
     public abstract string Name { get; set; }

@@ -162,7 +162,7 @@ public sealed class SequenceRunner
         }
         catch (Exception e)
         {
-            Log.Exception(e is TargetInvocationException { InnerException: { } inner } ? inner : e, "Sequence " + methodName + " of " + owner);
+            CallbackGuard.Report(e is TargetInvocationException { InnerException: { } inner } ? inner : e, "Sequence " + methodName, owner);
             return null;
         }
 

@@ -163,7 +163,7 @@ public sealed class FrameScheduler
                 catch (Exception e)
                 {
                     // The failure cannot be handed to the awaiting task, so it is logged and the task never resumes.
-                    Log.Exception(e, "Frame wait condition");
+                    CallbackGuard.Report(e, "Frame wait condition");
                     return Outcome.Drop;
                 }
 
@@ -181,7 +181,7 @@ public sealed class FrameScheduler
         }
         catch (Exception e)
         {
-            Log.Exception(e, "Frame continuation");
+            CallbackGuard.Report(e, "Frame continuation");
         }
     }
 
@@ -207,7 +207,7 @@ public sealed class FrameScheduler
             }
             catch (Exception e)
             {
-                Log.Exception(e, "Posted frame work");
+                CallbackGuard.Report(e, "Posted frame work");
             }
 
             if (_cancelled)

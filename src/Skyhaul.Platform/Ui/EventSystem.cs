@@ -79,10 +79,14 @@ public sealed class EventSystem
 
         var previous = CurrentSelected;
         CurrentSelected = selectable;
-        Guard(previous, static s => s.OnDeselectedInternal());
-        if (CurrentSelected == selectable)
+        if (previous is { IsDestroyed: false })
         {
-            Guard(selectable, static s => s.OnSelectedInternal());
+            CallbackGuard.Run(previous, "Selection change", static s => s.OnDeselectedInternal());
+        }
+
+        if (CurrentSelected == selectable && selectable is { IsDestroyed: false })
+        {
+            CallbackGuard.Run(selectable, "Selection change", static s => s.OnSelectedInternal());
         }
     }
 
@@ -139,23 +143,6 @@ public sealed class EventSystem
 
         DropUnseenTracks();
         ProcessKeyboard();
-    }
-
-    private static void Guard(Selectable? selectable, Action<Selectable> action)
-    {
-        if (selectable is null || selectable.IsDestroyed)
-        {
-            return;
-        }
-
-        try
-        {
-            action(selectable);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Selection change of " + selectable);
-        }
     }
 
     private void Press(PointerEventData data, GameObject? hit)
@@ -270,13 +257,6 @@ public sealed class EventSystem
             return;
         }
 
-        try
-        {
-            selected.ProcessKeyboard(Input);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Keyboard handling of " + selected);
-        }
+        CallbackGuard.Run(selected, Input, "Keyboard handling", static (s, input) => s.ProcessKeyboard(input));
     }
 }
