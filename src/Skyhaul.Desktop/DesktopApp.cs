@@ -19,17 +19,12 @@ public sealed class DesktopApp : IFrameRenderer
     private readonly UiRenderer _uiRenderer = new();
     private readonly DesktopInput _input = new();
     private readonly WindowPauseWatcher _pause = new();
-    private readonly ShopOpener _shopOpener;
     private GameHost? _host;
     private int _framesDrawn;
     private int _appliedFrameRate = DesktopWindow.TargetFps;
     private bool _screenshotFailed;
 
-    public DesktopApp(DesktopOptions options)
-    {
-        _options = options;
-        _shopOpener = new ShopOpener(options.OpenShop);
-    }
+    public DesktopApp(DesktopOptions options) => _options = options;
 
     private bool LastFrameDrawn => _options.Frames is { } frames && _framesDrawn >= frames;
 
@@ -56,7 +51,7 @@ public sealed class DesktopApp : IFrameRenderer
             else
             {
                 var loader = host.Assets;
-                GameContent.Register(loader.Registry);
+                GameContent.Register(loader.Registry, launch: new GameLaunch { OpenShop = _options.OpenShop });
 
                 // The shell's boot scene builds the project services, then loads the game scene by its address.
                 loader.LoadSceneAsync(ShellContent.BootScene);
@@ -67,7 +62,6 @@ public sealed class DesktopApp : IFrameRenderer
                 ApplyFrameRate(host);
                 _input.Update(host);
                 _pause.Update(host, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-                _shopOpener.Update(host);
                 host.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
             }
         }

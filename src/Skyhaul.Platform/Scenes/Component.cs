@@ -1,7 +1,7 @@
 namespace Skyhaul.Platform.Scenes;
 
 /// <summary>
-/// A piece of behaviour or data attached to one game object. Made only by <see cref="Scenes.GameObject.AddComponent{T}"/>.
+/// Behaviour or data attached to one game object. Made only by <see cref="Scenes.GameObject.AddComponent{T}"/>.
 /// Its life is one <see cref="LifecycleState"/> (see <see cref="LifecycleState"/> for the transitions); the callbacks a
 /// script sees, and when they run, are listed on <see cref="MonoBehaviour"/>.
 /// </summary>

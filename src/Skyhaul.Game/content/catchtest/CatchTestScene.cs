@@ -31,7 +31,7 @@ public static class CatchTestScene
         GameLayers.Apply(host.Physics);
         SeedFirstRunLevels(data);
 
-        Parts.Solid("Ground", new GameObject("World").Transform, PrimitiveShape.Plane, Vector3.Zero, new Vector3(GroundSize, 1f, GroundSize), "#6FA85A");
+        SceneBuild.Solid("Ground", new GameObject("World").Transform, PrimitiveShape.Plane, Vector3.Zero, new Vector3(GroundSize, 1f, GroundSize), "#6FA85A");
         var catalogue = new GameObject("LootCatalogue").AddComponent<LootInfoStorage>();
         catalogue.LootInfos = data.Catalogue;
 

@@ -22,12 +22,12 @@ public static class CraftBuilder
         craft.Transform.Position = setup.Start + new Vector3(0f, setup.Height, 0f);
         craft.AddComponent<JoystickMover>().Speed = setup.Speed;
 
-        var body = Parts.Solid("Body", craft.Transform, PrimitiveShape.Sphere, Vector3.Zero, new Vector3(2f, 1f, 2f), setup.BodyColor);
+        var body = SceneBuild.Solid("Body", craft.Transform, PrimitiveShape.Sphere, Vector3.Zero, new Vector3(2f, 1f, 2f), setup.BodyColor);
         body.GameObject.Layer = GameLayers.Hero;
         body.GameObject.AddComponent<SphereCollider>();
-        Parts.Solid("Dome", body.Transform, PrimitiveShape.Sphere, new Vector3(0f, 0.35f, 0f), new Vector3(0.5f, 0.8f, 0.5f), "#90D8FF");
+        SceneBuild.Solid("Dome", body.Transform, PrimitiveShape.Sphere, new Vector3(0f, 0.35f, 0f), new Vector3(0.5f, 0.8f, 0.5f), "#90D8FF");
 
-        var root = Parts.Child("CatchRoot", craft.Transform, CatchRootOffset).Transform;
+        var root = SceneBuild.Child("CatchRoot", craft.Transform, CatchRootOffset).Transform;
         var zone = BuildZone(craft.Transform, setup);
         zone.CatchRoot = root;
         zone.CatchFx = [Burst("CatchFx", root, setup.CatchFxColor), Burst("TurretFx", root, setup.TurretFxColor)];
@@ -44,7 +44,7 @@ public static class CraftBuilder
     private static LootController BuildZone(Transform craft, CraftSetup setup)
     {
         // At ground level: its height of 5 then spans the loot below the craft.
-        var go = Parts.Child("CatchZone", craft, new Vector3(0f, -setup.Height, 0f));
+        var go = SceneBuild.Child("CatchZone", craft, new Vector3(0f, -setup.Height, 0f));
         go.Layer = GameLayers.CatchZone;
         var trigger = go.AddComponent<CapsuleCollider>();
         trigger.IsTrigger = true;
@@ -52,26 +52,26 @@ public static class CraftBuilder
         zone.IdleCatchColor = Color.FromHex(setup.ZoneIdleColor);
         zone.ActionCatchColor = Color.FromHex(setup.ZoneActionColor);
 
-        var view = Parts.Child("TargetView", go.Transform, Vector3.Zero);
+        var view = SceneBuild.Child("TargetView", go.Transform, Vector3.Zero);
         zone.TargetView = view.Transform;
-        zone.TargetMaterial = Parts.Disc("Marker", view.Transform, new Vector3(0f, 0.02f, 0f), 1f, setup.ZoneIdleColor);
+        zone.TargetMaterial = SceneBuild.Disc("Marker", view.Transform, new Vector3(0f, 0.02f, 0f), 1f, setup.ZoneIdleColor);
         return zone;
     }
 
     private static RayController BuildRay(string name, Transform craft, CraftSetup setup)
     {
-        var go = Parts.Child(name, craft, Vector3.Zero);
+        var go = SceneBuild.Child(name, craft, Vector3.Zero);
         var ray = go.AddComponent<RayController>();
         ray.Liner = Ribbon("Beam", go.Transform, 1f, setup.RayColor);
         ray.Liner2 = Ribbon("Core", go.Transform, 0.3f, setup.RayCoreColor);
 
-        var marker = Parts.Child("Target", go.Transform, new Vector3(0f, 0.03f - setup.Height, 0f));
-        var disc = Parts.Disc("Ring", marker.Transform, new Vector3(0f, 0f, 0f), 1f, setup.RayColor);
+        var marker = SceneBuild.Child("Target", go.Transform, new Vector3(0f, 0.03f - setup.Height, 0f));
+        var disc = SceneBuild.Disc("Ring", marker.Transform, new Vector3(0f, 0f, 0f), 1f, setup.RayColor);
         disc.Transform.LocalScale = new Vector3(2.2f, 0.02f, 2.2f);
         ray.Target = marker.Transform;
 
-        var impact = Parts.Child("ImpactFX", go.Transform, Vector3.Zero);
-        Parts.Solid("Spark", impact.Transform, PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.5f, 0.05f, 0.5f), setup.ImpactColor);
+        var impact = SceneBuild.Child("ImpactFX", go.Transform, Vector3.Zero);
+        SceneBuild.Solid("Spark", impact.Transform, PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.5f, 0.05f, 0.5f), setup.ImpactColor);
         var sparks = impact.AddComponent<ParticleSystem>();
         sparks.EmissionRate = 24f;
         sparks.StartLifetime = 0.35f;
@@ -87,7 +87,7 @@ public static class CraftBuilder
 
     private static LineRenderer Ribbon(string name, Transform parent, float width, string color)
     {
-        var line = Parts.Child(name, parent, Vector3.Zero).AddComponent<LineRenderer>();
+        var line = SceneBuild.Child(name, parent, Vector3.Zero).AddComponent<LineRenderer>();
         line.PositionCount = 2;
         line.WidthCurve = AnimationCurve.Linear(0f, width, 1f, width * 0.45f);
         var c = Color.FromHex(color);
@@ -98,5 +98,5 @@ public static class CraftBuilder
 
     /// <summary>A one-shot burst that waits to be played.</summary>
     internal static ParticleSystem Burst(string name, Transform parent, string color) =>
-        Parts.Burst(name, parent, Vector3.Zero, color, 24, 4f, 0.25f, 0.6f);
+        SceneBuild.Burst(name, parent, Vector3.Zero, color, 24, 4f, 0.25f, 0.6f);
 }

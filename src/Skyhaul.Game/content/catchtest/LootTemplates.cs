@@ -30,14 +30,14 @@ public static class LootTemplates
         loot.ItemMover = mover;
 
         // The collider sits on a child: the catch zone finds the loot on the collider's parent.
-        var body = Parts.Child("Body", root.Transform, new Vector3(0f, look.Size * 0.5f, 0f));
+        var body = SceneBuild.Child("Body", root.Transform, new Vector3(0f, look.Size * 0.5f, 0f));
         body.Transform.LocalScale = new Vector3(look.Size);
         body.Layer = GameLayers.Loot;
         loot.Collider = body.AddComponent<SphereCollider>();
         mover.Model = body.Transform;
 
         // The shape has an animator of its own, so its bob and wobble never fight the mover or the flight.
-        var shape = Parts.Solid("Shape", body.Transform, look.Shape, Vector3.Zero, Vector3.One, look.Color);
+        var shape = SceneBuild.Solid("Shape", body.Transform, look.Shape, Vector3.Zero, Vector3.One, look.Color);
         var lootAnimator = root.AddComponent<LootAnimator>();
         lootAnimator.Animator = Animate(shape.GameObject.AddComponent<Animator>());
         loot.LootAnimator = lootAnimator;

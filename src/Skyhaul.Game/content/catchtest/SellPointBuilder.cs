@@ -16,10 +16,10 @@ public static class SellPointBuilder
     {
         var go = new GameObject("SellPoint");
         go.Transform.Position = setup.Position;
-        Parts.Solid("Pad", go.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(setup.Size, 0.1f, setup.Size), setup.Color);
-        var crate = Parts.Solid("Crate", go.Transform, PrimitiveShape.Cube, new Vector3(0f, 0.8f, 0f), new Vector3(1.2f), setup.Color);
+        SceneBuild.Solid("Pad", go.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(setup.Size, 0.1f, setup.Size), setup.Color);
+        var crate = SceneBuild.Solid("Crate", go.Transform, PrimitiveShape.Cube, new Vector3(0f, 0.8f, 0f), new Vector3(1.2f), setup.Color);
 
-        var relayObject = Parts.Child("Relay", go.Transform, new Vector3(0f, TriggerHeight * 0.5f, 0f));
+        var relayObject = SceneBuild.Child("Relay", go.Transform, new Vector3(0f, TriggerHeight * 0.5f, 0f));
         relayObject.Layer = GameLayers.Relay;
         var trigger = relayObject.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;

@@ -12,8 +12,8 @@ public static class SpawnAreaBuilder
         go.Transform.Position = placement.Position;
         var area = go.AddComponent<SpawnArea>();
         area.SpawnObject = LootTemplates.For(look);
-        area.AreaView = Parts.FlatRing("AreaView", go.Transform, 0.01f, placement.RingColor);
-        area.AreaInView = Parts.FlatRing("AreaInView", go.Transform, 0.015f, placement.RingColor);
+        area.AreaView = SceneBuild.FlatRing("AreaView", go.Transform, 0.01f, placement.RingColor);
+        area.AreaInView = SceneBuild.FlatRing("AreaInView", go.Transform, 0.015f, placement.RingColor);
         return area;
     }
 }

@@ -2,7 +2,7 @@ using Orvel;
 using Skyhaul.Game.Shell;
 using Skyhaul.Platform;
 
-namespace Skyhaul.Game.Tests.Scene;
+namespace Skyhaul.Game.Tests.Shell;
 
 // The table is the host's: every case starts from a host of its own, with no table.
 public sealed class EventManagerTests : IDisposable

@@ -8,7 +8,7 @@ using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Storage;
 using Zintar.Game;
 
-namespace Skyhaul.Game.Tests.Scene;
+namespace Skyhaul.Game.Tests.Content;
 
 /// <summary>
 /// The real game scene, loaded by its address from the shipped data, driven by real frames and steered

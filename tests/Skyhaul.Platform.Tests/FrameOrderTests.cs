@@ -4,7 +4,7 @@ using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Ui;
 
-namespace Skyhaul.Platform.Tests.Core;
+namespace Skyhaul.Platform.Tests;
 
 public sealed class FrameOrderTests : IDisposable
 {
