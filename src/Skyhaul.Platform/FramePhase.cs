@@ -33,7 +33,7 @@ public enum FramePhase
 
     LateUpdate,
 
-    /// <summary>Canvases laid out again for drawing.</summary>
+    /// <summary>Canvases laid out again for drawing (only when the host has a renderer).</summary>
     UiRelayout,
 
     /// <summary>The front end draws; it reads and starts nothing.</summary>

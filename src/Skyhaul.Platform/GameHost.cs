@@ -196,7 +196,7 @@ public sealed class GameHost : IDisposable
     /// <item>Tweens.</item>
     /// <item>Async continuations and timed sequences due this frame.</item>
     /// <item>LateUpdate (cameras follow here).</item>
-    /// <item>UI relayout: canvases are laid out again, as Update and LateUpdate left them; this is what is drawn.</item>
+    /// <item>UI relayout: with a renderer, canvases are laid out again, as Update and LateUpdate left them; this is what is drawn.</item>
     /// <item>Render: the front end draws, reading only.</item>
     /// <item>End-of-frame continuations.</item>
     /// <item>Deferred and delayed destroys.</item>
@@ -257,7 +257,12 @@ public sealed class GameHost : IDisposable
         Behaviours.RunLateUpdates();
         Observe(FramePhase.LateUpdate);
 
-        Input.EventSystem.UpdateLayout();
+        // Only what is drawn needs this second pass; a headless host skips it.
+        if (Renderer is not null)
+        {
+            Input.EventSystem.UpdateLayout();
+        }
+
         Observe(FramePhase.UiRelayout);
 
         Renderer?.Render();

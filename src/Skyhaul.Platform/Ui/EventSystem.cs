@@ -8,7 +8,7 @@ namespace Skyhaul.Platform.Ui;
 
 /// <summary>
 /// The UI's layout and event dispatch. The frame lays the canvases out (<see cref="UpdateLayout"/>) before its
-/// UI-events phase and again after LateUpdate, for drawing. Dispatch hit-tests every pointer against the topmost
+/// UI-events phase and, when the host draws, again after LateUpdate. Dispatch hit-tests every pointer against the topmost
 /// graphic, and sends enter, exit, down, up and click to the handlers on the element hit or the nearest parent
 /// that has one. A click is a down and an up on the same element. Presses that hit any UI element are kept from
 /// the on-screen stick. Typed characters go to the selected control.
