@@ -53,16 +53,15 @@ public class GameSceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        PlayerPrefs.Store = Scenario switch
+        var store = Scenario switch
         {
             "under fire" => Veteran(),
             "parked" => Catcher(),
             _ => new MemoryPreferenceStore(),
         };
-        Rand.Seed(11);
-        _host = new GameHost();
+        _host = new GameHost(new HostServices { Preferences = store, RandomSeed = 11 });
         _pilot = new StickPilot(_host.Input.Raw);
-        var loader = AssetLoader.For(_host);
+        var loader = _host.Assets;
         GameContent.Register(loader.Registry);
         loader.LoadSceneAsync(GameScene.Address);
 
@@ -124,9 +123,12 @@ public class GameSceneFrameBenchmark
     private static MemoryPreferenceStore Veteran()
     {
         var store = new MemoryPreferenceStore();
-        PlayerPrefs.Store = store;
-        GameStorage.LevelIndex = 2;
-        GameStorage.SetUpdateIndex(UpdateType.HP, 200);
+        using (new GameHost(new HostServices { Preferences = store }))
+        {
+            GameStorage.LevelIndex = 2;
+            GameStorage.SetUpdateIndex(UpdateType.HP, 200);
+        }
+
         return store;
     }
 
@@ -134,9 +136,12 @@ public class GameSceneFrameBenchmark
     private static MemoryPreferenceStore Catcher()
     {
         var store = new MemoryPreferenceStore();
-        PlayerPrefs.Store = store;
-        GameStorage.SetUpdateIndex(UpdateType.CatchLine, 2);
-        GameStorage.SetUpdateIndex(UpdateType.Capacity, 5);
+        using (new GameHost(new HostServices { Preferences = store }))
+        {
+            GameStorage.SetUpdateIndex(UpdateType.CatchLine, 2);
+            GameStorage.SetUpdateIndex(UpdateType.Capacity, 5);
+        }
+
         return store;
     }
 

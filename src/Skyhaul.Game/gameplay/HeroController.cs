@@ -25,7 +25,7 @@ public sealed class HeroController : MonoBehaviour, ITickable
     private const float MovingThreshold = 9.9999994e-11f;
 
     // Distance labels are made once per whole metre, so the frame does not build strings.
-    // Per craft, not static: games on other threads (tests side by side) must not share a dictionary.
+    // Per craft, not static: games side by side (tests in parallel) must not share a dictionary.
     private readonly Dictionary<int, string> _metreLabels = new();
 
     private int _shownMetres = -1;

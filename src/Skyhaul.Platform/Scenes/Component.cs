@@ -2,7 +2,11 @@ using Skyhaul.Platform.Injection;
 
 namespace Skyhaul.Platform.Scenes;
 
-/// <summary>A piece of behaviour or data attached to one game object. Made only by <see cref="Scenes.GameObject.AddComponent{T}"/>.</summary>
+/// <summary>
+/// Behaviour or data attached to one game object. Made only by <see cref="Scenes.GameObject.AddComponent{T}"/>.
+/// Its life is one <see cref="LifecycleState"/> (see <see cref="LifecycleState"/> for the transitions); the callbacks a
+/// script sees, and when they run, are listed on <see cref="MonoBehaviour"/>.
+/// </summary>
 public abstract class Component : SceneObject, ISubscriptionOwner
 {
     private GameObject? _gameObject;
@@ -15,14 +19,21 @@ public abstract class Component : SceneObject, ISubscriptionOwner
 
     public Transform Transform => GameObject.Transform;
 
+    public override GameHost Host => GameObject.Host;
+
     public override string Name
     {
         get => GameObject.Name;
         set => GameObject.Name = value;
     }
 
-    /// <summary>True once the creation callback has run (the object was active after it was built).</summary>
-    public bool IsAwake { get; private set; }
+    /// <summary>Where the component is in its life.</summary>
+    public LifecycleState LifecycleState { get; internal set; } = LifecycleState.Dormant;
+
+    /// <summary>True once the creation callback has run, until the component is destroyed.</summary>
+    public bool IsAwake => LifecycleState is LifecycleState.Awake or LifecycleState.Enabled or LifecycleState.Started or LifecycleState.Disabled;
+
+    public override bool IsDestroyed => LifecycleState == LifecycleState.Destroyed;
 
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
@@ -40,18 +51,19 @@ public abstract class Component : SceneObject, ISubscriptionOwner
         where T : class => GameObject.GetComponentsInChildren(results, includeInactive);
 
     /// <summary>Added while a template or scene was being built; its creation callback waits for the build to end.</summary>
-    internal bool InConstruction { get; set; }
+    internal bool InConstruction => LifecycleState == LifecycleState.Building;
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>Building or Dormant to Awake, running the creation callback once.</summary>
     internal void RunAwake()
     {
-        if (IsAwake)
+        if (LifecycleState is not (LifecycleState.Building or LifecycleState.Dormant))
         {
             return;
         }
 
-        IsAwake = true;
+        LifecycleState = LifecycleState.Awake;
         OnAwakeInternal();
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Scenes;
@@ -14,13 +13,14 @@ public sealed class SequenceRunner
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    // Shared by all hosts; tests run hosts on parallel threads.
-    private static readonly ConcurrentDictionary<(Type Type, string Name, bool WithArgument), MethodInfo?> Methods = new();
-
+    private readonly FrameClock _clock;
     private readonly List<Sequence> _running = new(64);
+    private readonly Dictionary<(Type Type, string Name, bool WithArgument), MethodInfo?> _methods = new();
 
     // Steps may start or stop sequences; the list is only compacted once no pass is walking it.
     private int _passes;
+
+    internal SequenceRunner(FrameClock clock) => _clock = clock;
 
     /// <summary>Sequences still running.</summary>
     public int Count
@@ -84,7 +84,7 @@ public sealed class SequenceRunner
 
     internal void Update()
     {
-        var clock = GameHost.Current?.Clock ?? FrameClock.Idle;
+        var clock = _clock;
         _passes++;
 
         // Sequences started during this pass have run their first step already; they go on next frame.
@@ -131,7 +131,7 @@ public sealed class SequenceRunner
 
         _running.Add(sequence);
         _passes++;
-        sequence.Run((GameHost.Current?.Clock ?? FrameClock.Idle).FrameCount);
+        sequence.Run(_clock.FrameCount);
         _passes--;
         Compact();
         return sequence;
@@ -141,7 +141,13 @@ public sealed class SequenceRunner
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(methodName);
-        var method = Methods.GetOrAdd((owner.GetType(), methodName, withArgument), static key => FindMethod(key.Type, key.Name, key.WithArgument));
+        var key = (owner.GetType(), methodName, withArgument);
+        if (!_methods.TryGetValue(key, out var method))
+        {
+            method = FindMethod(key.Item1, methodName, withArgument);
+            _methods.Add(key, method);
+        }
+
         if (method is null)
         {
             Log.Error("Sequence " + methodName + " of " + owner + " not started: no method of that name returning IEnumerator takes "
@@ -156,7 +162,7 @@ public sealed class SequenceRunner
         }
         catch (Exception e)
         {
-            Log.Exception(e is TargetInvocationException { InnerException: { } inner } ? inner : e, "Sequence " + methodName + " of " + owner);
+            CallbackGuard.Report(e is TargetInvocationException { InnerException: { } inner } ? inner : e, "Sequence " + methodName, owner);
             return null;
         }
 

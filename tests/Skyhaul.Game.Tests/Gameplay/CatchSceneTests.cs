@@ -1,6 +1,6 @@
 using System.Numerics;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Tests.Scene;
+using Skyhaul.Game.Tests.Content;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Storage;
@@ -9,19 +9,15 @@ using Zintar.Game;
 namespace Skyhaul.Game.Tests.Gameplay;
 
 /// <summary>The catch loop of the real game scene, loaded by address and played headless.</summary>
-public sealed class CatchSceneTests : IDisposable
+public sealed class CatchSceneTests
 {
     private readonly MemoryLogSink _log = new();
-
-    public CatchSceneTests() => Log.AddThreadSink(_log);
-
-    public void Dispose() => Log.RemoveThreadSink(_log);
 
     [Fact]
     public void The_shipped_scene_loads_and_its_rays_soon_hold_loot()
     {
         // Three lines and room in the backpack, parked over the first area.
-        using var game = new GameSession(GameSession.Progress(0, (UpdateType.CatchLine, 2), (UpdateType.Capacity, 5)));
+        using var game = new GameSession(GameSession.Progress(0, (UpdateType.CatchLine, 2), (UpdateType.Capacity, 5)), log: _log);
         game.Teleport(AreaOf(game, LootType.id1).Transform.Position);
         game.Step(60);
 
@@ -53,7 +49,7 @@ public sealed class CatchSceneTests : IDisposable
             data.Level.SellPoint = sellAt;
             data.Level.Turrets = [];
             data.Level.Creatures = [];
-        });
+        }, _log);
         Assert.True(game.Load.Succeeded, game.Load.Error);
         var backpack = game.Service<BackpackController>().Storage;
         var currency = game.Service<CurrencyController>();

@@ -16,9 +16,7 @@ public class LootFixture : IDisposable
 {
     protected LootFixture()
     {
-        Host = new GameHost();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        Rand.Seed(1);
+        Host = new GameHost(new HostServices { RandomSeed = 1 });
         Catalogue = new GameObject("catalogue").AddComponent<LootInfoStorage>();
         Catalogue.LootInfos =
         [

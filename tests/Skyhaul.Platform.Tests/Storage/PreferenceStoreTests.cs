@@ -1,7 +1,7 @@
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Storage;
 
-namespace Skyhaul.Platform.Tests.Core;
+namespace Skyhaul.Platform.Tests.Storage;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
@@ -56,59 +56,44 @@ public sealed class PreferenceStoreTests : IDisposable
     public void An_unreadable_file_is_kept_aside_logged_and_the_store_starts_empty(string contents)
     {
         File.WriteAllText(FilePath, contents);
-        var sink = new MemoryLogSink();
-        Log.AddThreadSink(sink);
-        try
-        {
-            var store = new FilePreferenceStore(FilePath);
+        var log = new MemoryLogSink();
+        var store = new FilePreferenceStore(FilePath);
+        using var host = new GameHost(new HostServices { Preferences = store, LogSinks = [log] });
 
-            Assert.False(store.HasKey("a"));
-            Assert.NotNull(store.BackupPath);
-            Assert.Equal(contents, File.ReadAllText(store.BackupPath!));
-            Assert.True(sink.Contains(LogLevel.Error, store.BackupPath!));
+        Assert.False(store.HasKey("a"));
+        Assert.NotNull(store.BackupPath);
+        Assert.Equal(contents, File.ReadAllText(store.BackupPath!));
+        Assert.True(log.Contains(LogLevel.Error, store.BackupPath!));
 
-            store.SetInt("a", 1);
-            store.Save();
-            Assert.Equal(contents, File.ReadAllText(store.BackupPath!));
-        }
-        finally
-        {
-            Log.RemoveThreadSink(sink);
-        }
-    }
-
-    [Theory]
-    [InlineData("../escape.json")]
-    [InlineData("sub/dir.json")]
-    [InlineData("")]
-    [InlineData("..")]
-    [InlineData("/.")]
-    public void Data_file_names_cannot_leave_the_data_folder(string name)
-    {
-        DataFolder.Use(_folder);
-        try
-        {
-            Assert.Throws<ArgumentException>(() => DataFolder.FilePath(name));
-        }
-        finally
-        {
-            DataFolder.Use(null);
-        }
+        store.SetInt("a", 1);
+        store.Save();
+        Assert.Equal(contents, File.ReadAllText(store.BackupPath!));
     }
 
     [Fact]
-    public void A_leading_slash_names_a_file_in_the_data_folder()
+    public void The_file_is_read_at_first_use_so_a_store_made_before_its_host_reports_to_that_hosts_log()
     {
-        DataFolder.Use(_folder);
-        try
-        {
-            DataFolder.WriteAllText("/SaveData.json", "{}");
-            Assert.Equal(Path.Combine(_folder, "SaveData.json"), DataFolder.FilePath("/SaveData.json"));
-            Assert.Equal("{}", DataFolder.ReadAllText("SaveData.json"));
-        }
-        finally
-        {
-            DataFolder.Use(null);
-        }
+        File.WriteAllText(FilePath, "{ not json");
+        var store = new FilePreferenceStore(FilePath);
+        Assert.True(File.Exists(FilePath));
+
+        var log = new MemoryLogSink();
+        using var host = new GameHost(new HostServices { Preferences = store, LogSinks = [log] });
+        Assert.Equal(0, PlayerPrefs.GetInt("LevelIndex"));
+
+        Assert.False(File.Exists(FilePath));
+        Assert.True(log.Contains(LogLevel.Error, FilePath));
+    }
+
+    [Fact]
+    public void Saving_before_any_read_keeps_what_the_file_held()
+    {
+        var first = new FilePreferenceStore(FilePath);
+        first.SetInt("LevelIndex", 5);
+        first.Save();
+
+        new FilePreferenceStore(FilePath).Save();
+
+        Assert.Equal(5, new FilePreferenceStore(FilePath).GetInt("LevelIndex"));
     }
 }

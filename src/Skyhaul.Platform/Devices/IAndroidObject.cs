@@ -1,4 +1,4 @@
-namespace Skyhaul.Game.Economy;
+namespace Skyhaul.Platform.Devices;
 
 /// <summary>A handle to a Java object or class, as a mobile platform's bridge hands it out.</summary>
 public interface IAndroidObject

@@ -7,7 +7,7 @@ using Skyhaul.Platform.Ui;
 namespace Skyhaul.Game.Content;
 
 /// <summary>Small steps for building the world in code: children, coloured primitives, flat rings, effects and world-space labels.</summary>
-internal static class Parts
+internal static class SceneBuild
 {
     private const float RingThickness = 0.02f;
 

@@ -1,18 +1,17 @@
 using Orvel;
 using Skyhaul.Game.Shell;
+using Skyhaul.Platform;
 
-namespace Skyhaul.Game.Tests.Scene;
+namespace Skyhaul.Game.Tests.Shell;
 
-// The bus is static: every case here starts from no table, and every class that uses the bus runs one at a time.
-[Collection(Skyhaul.Game.Tests.Shell.NamedEventsCollection.Name)]
+// The table is the host's: every case starts from a host of its own, with no table.
 public sealed class EventManagerTests : IDisposable
 {
+    private readonly GameHost _host = new();
     private int _resets;
     private int _loads;
 
-    public EventManagerTests() => EventManager.Drop();
-
-    public void Dispose() => EventManager.Drop();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Raise_and_unsubscribe_before_any_set_up_do_nothing_and_create_no_table()
@@ -77,6 +76,7 @@ public sealed class EventManagerTests : IDisposable
         var otherHeard = false;
         var other = new Thread(() =>
         {
+            using var game = new GameHost();
             EventManager.Subscribe(EventName.Reset, () => otherHeard = true);
             EventManager.Raise(EventName.Reset);
             otherHeard = otherHeard && EventManager.HasEvent(EventName.Reset);

@@ -6,7 +6,7 @@ using Skyhaul.Platform.Scenes;
 using Xunit.Abstractions;
 using Zintar.Game;
 
-namespace Skyhaul.Game.Tests.Scene;
+namespace Skyhaul.Game.Tests.Content;
 
 /// <summary>
 /// A scripted player in the real game scene: catches loot near home, sells it, levels up, sees the first gate

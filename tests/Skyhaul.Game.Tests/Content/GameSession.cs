@@ -3,12 +3,13 @@ using Skyhaul.Game.Content;
 using Skyhaul.Game.Economy;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Assets;
+using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Storage;
 using Zintar.Game;
 
-namespace Skyhaul.Game.Tests.Scene;
+namespace Skyhaul.Game.Tests.Content;
 
 /// <summary>
 /// The real game scene, loaded by its address from the shipped data, driven by real frames and steered
@@ -25,12 +26,12 @@ public sealed class GameSession : IDisposable
 
     /// <param name="store">Progress to start from; a fresh store when null.</param>
     /// <param name="tweak">Changes to a fresh copy of the shipped data before the scene is built.</param>
-    public GameSession(MemoryPreferenceStore? store = null, Action<DesignData>? tweak = null)
+    /// <param name="log">Hears the game's log lines; warnings and errors go to the console when null.</param>
+    public GameSession(MemoryPreferenceStore? store = null, Action<DesignData>? tweak = null, ILogSink? log = null)
     {
-        PlayerPrefs.Store = Store = store ?? new MemoryPreferenceStore();
-        Rand.Seed(11);
-        Host = new GameHost();
-        var loader = AssetLoader.For(Host);
+        Store = store ?? new MemoryPreferenceStore();
+        Host = new GameHost(new HostServices { Preferences = Store, RandomSeed = 11, LogSinks = log is null ? [] : [log] });
+        var loader = Host.Assets;
         DesignData? data = null;
         if (tweak is not null)
         {
@@ -186,15 +187,15 @@ public sealed class GameSession : IDisposable
     public static MemoryPreferenceStore Progress(int level, params (UpdateType Track, int Level)[] tracks)
     {
         var store = new MemoryPreferenceStore();
-        var previous = PlayerPrefs.Store;
-        PlayerPrefs.Store = store;
-        GameStorage.LevelIndex = level;
-        foreach (var (track, trackLevel) in tracks)
+        using (new GameHost(new HostServices { Preferences = store }))
         {
-            GameStorage.SetUpdateIndex(track, trackLevel);
+            GameStorage.LevelIndex = level;
+            foreach (var (track, trackLevel) in tracks)
+            {
+                GameStorage.SetUpdateIndex(track, trackLevel);
+            }
         }
 
-        PlayerPrefs.Store = previous;
         return store;
     }
 

@@ -1,6 +1,6 @@
 using Skyhaul.Platform.Injection;
 
-namespace Skyhaul.Platform.Tests.Core;
+namespace Skyhaul.Platform.Tests;
 
 /// <summary>Plain delegates are the game's callback lists; these pin the rules the game relies on.</summary>
 public sealed class CallbackSemanticsTests

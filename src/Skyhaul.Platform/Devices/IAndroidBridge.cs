@@ -1,6 +1,6 @@
-namespace Skyhaul.Game.Economy;
+namespace Skyhaul.Platform.Devices;
 
-/// <summary>What a mobile build supplies so the vibration service can reach the device; desktop builds have none.</summary>
+/// <summary>What a mobile build supplies so the game can reach the Android device (its vibrator); desktop builds have none.</summary>
 public interface IAndroidBridge
 {
     /// <summary>The operating-system description, e.g. "Android OS 13 / API-33 (TP1A/...)".</summary>

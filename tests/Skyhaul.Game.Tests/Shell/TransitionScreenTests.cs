@@ -4,7 +4,7 @@ using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Tweening;
 using Skyhaul.Platform.Ui;
 
-namespace Skyhaul.Game.Tests.Scene;
+namespace Skyhaul.Game.Tests.Shell;
 
 public sealed class TransitionScreenTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Skyhaul.Game.Tests.Hud;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
 
-namespace Skyhaul.Game.Tests.Scene;
+namespace Skyhaul.Game.Tests.Content;
 
 /// <summary>Which signal subscriptions end with their component and which outlive it.</summary>
 public sealed class SubscriptionLifetimeTests
