@@ -26,8 +26,9 @@ public sealed class GatePaceTests
         Assert.True(milestones.Gates.TryGetValue(levels[0], out var previous), "the first gate opened: " + milestones);
         for (var i = 1; i < levels.Count; i++)
         {
-            Assert.True(milestones.Gates.TryGetValue(levels[i], out var opened), "the gate of level " + levels[i] + " opened: " + milestones);
-            Assert.True(opened - previous <= GateSpacing, "the gate of level " + levels[i] + " came " + (opened - previous) + " s after the one before: " + milestones);
+            var gate = "the gate of level " + levels[i];
+            Assert.True(milestones.Gates.TryGetValue(levels[i], out var opened), gate + " opened: " + milestones);
+            Assert.True(opened - previous <= GateSpacing, gate + " came " + (opened - previous) + " s after the one before: " + milestones);
             previous = opened;
         }
     }

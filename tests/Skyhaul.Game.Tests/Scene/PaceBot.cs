@@ -101,7 +101,8 @@ internal sealed class PaceBot
         _zone = SceneObject.FindObjectOfType<LootController>() ?? throw new InvalidOperationException("No catch zone.");
         _shop = SceneObject.FindObjectOfType<UIUpgradePanel>() ?? throw new InvalidOperationException("No shop.");
         _hud = SceneObject.FindObjectOfType<UIMainCanvas>() ?? throw new InvalidOperationException("No HUD.");
-        _sellPoint = (SceneObject.FindObjectOfType<ReceiveItem>() ?? throw new InvalidOperationException("No selling point.")).Transform.Position;
+        var sellPoint = SceneObject.FindObjectOfType<ReceiveItem>() ?? throw new InvalidOperationException("No selling point.");
+        _sellPoint = sellPoint.Transform.Position;
         _camera = game.Hero.CameraMain!;
         _home = game.Hero.Target!.Position;
 
@@ -149,7 +150,9 @@ internal sealed class PaceBot
 
     private float Power => _tracks.GetUpdateInfoByType(UpdateType.Power)!.CurrentValue();
 
-    /// <summary>Plays frame after frame until <paramref name="done"/> holds or the simulated clock reaches <paramref name="until"/>.</summary>
+    /// <summary>
+    /// Plays frame after frame until <paramref name="done"/> holds or the simulated clock reaches <paramref name="until"/>.
+    /// </summary>
     public void Play(Func<PaceMilestones, bool> done, float until)
     {
         var nextRefresh = Now + 10f;
@@ -431,7 +434,8 @@ internal sealed class PaceBot
             var position = loot.Transform.Position;
             var zone = ZoneOf(position);
             // The loot being chased stays in mind while it slips past the screen's edge.
-            if ((zone >= 0 && !_gates[zone].IsOpen) || !(OnScreen(position) || (loot == _target && Distance(position) < RememberDistance)))
+            var inMind = OnScreen(position) || (loot == _target && Distance(position) < RememberDistance);
+            if ((zone >= 0 && !_gates[zone].IsOpen) || !inMind)
             {
                 continue;
             }
@@ -679,7 +683,8 @@ internal sealed class PaceBot
                 tracks += $" {row.ItemType} {track.Level} ({track.CurrentValue():F1})";
             }
 
-            Log($"level {level} at {Now:F1} s, upgrades{tracks}; {Milestones.Catches} catches, {Milestones.Deaths} times shot down");
+            Log($"level {level} at {Now:F1} s, upgrades{tracks}; "
+                + $"{Milestones.Catches} catches, {Milestones.Deaths} times shot down");
         }
     }
 

@@ -14,12 +14,13 @@ internal static class PaceRun
     /// Plays until <paramref name="gates"/> gates are open (all of them when there are fewer), or for as many simulated
     /// seconds as <paramref name="until"/> gives for that number of gates.
     /// </summary>
-    public static (PaceMilestones Milestones, IReadOnlyList<int> GateLevels) Play(ITestOutputHelper output, int gates, Func<int, float> until)
+    public static (PaceMilestones Milestones, IReadOnlyList<int> GateLevels) Play(
+        ITestOutputHelper output, int gates, Func<int, float> until)
     {
         var watch = Stopwatch.StartNew();
 
         // The creature that roams near home is scenery: it has no collider and no part in catching or the economy,
-        // and it costs most of a frame here, so this session leaves it out.
+        // and it takes about four fifths of a frame in a debug build, so this session leaves it out.
         using var game = new GameSession(tweak: data => data.Level.Creatures = []);
         var bot = new PaceBot(game) { Log = output.WriteLine };
         if (Environment.GetEnvironmentVariable(TraceVariable) == "1")
