@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using Skyhaul.Platform;
 using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Sequences;
@@ -61,7 +62,8 @@ public sealed class CylinderMesh : MonoBehaviour
         }
 
         var n = Math.Max(0, verticeCount);
-        if (m != layoutPoints || n != layoutRing || mesh.Version != builtVersion)
+        var relaid = m != layoutPoints || n != layoutRing || mesh.Version != builtVersion;
+        if (relaid)
         {
             // A shorter tube cannot take fewer vertices while the mesh still holds the longer tube's triangles.
             mesh.Clear();
@@ -73,7 +75,11 @@ public sealed class CylinderMesh : MonoBehaviour
 
         BuildVertices(m, n);
         mesh.SetVertices(vertices);
-        mesh.SetTriangles(triangles);
+        if (relaid)
+        {
+            mesh.SetTriangles(triangles);
+        }
+
         if (m >= 2 && TubeNormals.Fits(n))
         {
             // The same normals the mesh would recalculate, found from the tube's layout rather than its triangles.
@@ -128,6 +134,10 @@ public sealed class CylinderMesh : MonoBehaviour
         }
 
         var line = myLine!;
+
+        // Every ring turns by the same angle, each about its own direction: the half-angle's sine and cosine are the
+        // same for all, so they are found once (as the parts of the turn about x).
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle * Mathf.Deg2Rad);
         var point = line.GetWorldPosition(0);
         for (var i = 0; i < rings; i++)
         {
@@ -138,7 +148,8 @@ public sealed class CylinderMesh : MonoBehaviour
             var radius = line.WidthCurve.Evaluate(i / (float)m) * 0.5f;
             ringCentres[i] = point;
             ringOffsets[i] = Vector3.Cross(dir, Vector3.UnitY) * radius;
-            ringTurns[i] = CreatureMath.AngleAxis(angle, dir);
+            var axis = CreatureMath.Normalize(dir);
+            ringTurns[i] = axis == Vector3.Zero ? Quaternion.Identity : new Quaternion(axis * turn.X, turn.W);
             point = next;
         }
 
