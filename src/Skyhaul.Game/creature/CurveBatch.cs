@@ -9,9 +9,12 @@ namespace Skyhaul.Game.Creature;
 /// </summary>
 internal static class CurveBatch
 {
-    public const int MaxHandles = 16;
+    private const int MaxHandles = 16;
 
     private const int Lanes = 8;
+
+    /// <summary>Whether a curve of this many handles is sampled here (on hardware with eight-lane vectors).</summary>
+    public static bool Fits(int handles) => handles is > 0 and <= MaxHandles && Vector256.IsHardwareAccelerated;
 
     /// <summary>Fills <paramref name="output"/> with the points at 0, step, 2 step and so on (summed in single precision).</summary>
     public static void Sample(ReadOnlySpan<Vector3> handles, float step, Span<Vector3> output)

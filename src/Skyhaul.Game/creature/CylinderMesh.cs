@@ -158,7 +158,7 @@ public sealed class CylinderMesh : MonoBehaviour
 
         // One inverse per build rather than a walk up the parents per vertex; a flattened object has none.
         var flat = !Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var toLocal);
-        if (flat)
+        if (flat || !TubeRings.IsAccelerated)
         {
             for (var ring = 0; ring < rings; ring++)
             {

@@ -252,7 +252,7 @@ public sealed class Leg : MonoBehaviour
 
         CollectionsMarshal.SetCount(points, count + 1);
         var output = CollectionsMarshal.AsSpan(points);
-        if (curveHandles.Length is > 0 and <= CurveBatch.MaxHandles)
+        if (CurveBatch.Fits(curveHandles.Length))
         {
             CurveBatch.Sample(curveHandles, step, output[..count]);
         }

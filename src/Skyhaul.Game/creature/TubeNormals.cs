@@ -16,7 +16,8 @@ internal static class TubeNormals
 {
     private const int Lanes = 8;
 
-    public static bool Fits(int ringVertices) => ringVertices == Lanes;
+    /// <summary>Whether rings of this many vertices are done here: eight, on hardware with eight-lane vectors.</summary>
+    public static bool Fits(int ringVertices) => ringVertices == Lanes && Vector256.IsHardwareAccelerated;
 
     /// <summary>Room <see cref="Compute"/> needs for the faces of a tube of <paramref name="rings"/> rings.</summary>
     public static int FaceRoom(int rings) => 6 * Math.Max(0, rings - 1);

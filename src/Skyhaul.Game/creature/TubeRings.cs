@@ -15,6 +15,9 @@ internal static class TubeRings
 {
     private const int Lanes = 8;
 
+    /// <summary>Whether the hardware has eight-lane vectors; without them one ring at a time is quicker.</summary>
+    public static bool IsAccelerated => Vector256.IsHardwareAccelerated;
+
     /// <summary>
     /// Vertex k of ring i, at output[i · n + k], is the ring's centre plus its offset turned k times, in the space
     /// <paramref name="toLocal"/> leads into.
