@@ -30,8 +30,7 @@ public class CreatureFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new GameHost();
-        Rand.Seed(11);
+        _host = new GameHost(new HostServices { RandomSeed = 11 });
         var ground = new GameObject("ground").AddComponent<BoxCollider>();
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.Size = new Vector3(200f, 1f, 200f);

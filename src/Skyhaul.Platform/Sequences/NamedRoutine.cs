@@ -1,20 +1,17 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 using Skyhaul.Platform.Scenes;
 
 namespace Skyhaul.Platform.Sequences;
 
 /// <summary>
-/// A component's method that returns IEnumerator, found by name once per type and bound to a delegate, so starting
-/// it again costs a call rather than a reflection invoke with its argument array and boxing.
+/// A component's method that returns IEnumerator, found by name and bound to a delegate (each host keeps the ones it
+/// found, per type and name), so starting it again costs a call rather than a reflection invoke with its argument
+/// array and boxing.
 /// </summary>
 internal sealed class NamedRoutine
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-    // Shared by all hosts; tests run hosts on parallel threads.
-    private static readonly ConcurrentDictionary<(Type Type, string Name, bool WithArgument), NamedRoutine?> Found = new();
 
     private readonly Func<MonoBehaviour, IEnumerator?>? _plain;
     private readonly Func<MonoBehaviour, object?, IEnumerator?>? _boxed;
@@ -43,8 +40,9 @@ internal sealed class NamedRoutine
     /// <summary>The one parameter's type, or null for a parameterless method.</summary>
     public Type? ParameterType { get; }
 
+    /// <summary>The method <paramref name="name"/> of <paramref name="type"/> or a base class, or null when there is none.</summary>
     public static NamedRoutine? Find(Type type, string name, bool withArgument) =>
-        Found.GetOrAdd((type, name, withArgument), static key => FindMethod(key.Type, key.Name, key.WithArgument) is { } m ? new NamedRoutine(m) : null);
+        FindMethod(type, name, withArgument) is { } method ? new NamedRoutine(method) : null;
 
     /// <summary>
     /// The routine for <paramref name="owner"/>. An argument of exactly the parameter's type goes through the bound

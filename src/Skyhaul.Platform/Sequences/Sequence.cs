@@ -69,7 +69,7 @@ public sealed class Sequence
             }
             catch (Exception e)
             {
-                Log.Exception(e, "Sequence " + (MethodName ?? "") + " of " + Owner);
+                CallbackGuard.Report(e, "Sequence " + MethodName, Owner);
                 Stop();
                 return;
             }
@@ -132,7 +132,7 @@ public sealed class Sequence
         }
         catch (Exception e)
         {
-            Log.Exception(e, "Wait condition of sequence " + (MethodName ?? "") + " of " + Owner);
+            CallbackGuard.Report(e, "Wait condition of sequence " + MethodName, Owner);
             Stop();
             return;
         }

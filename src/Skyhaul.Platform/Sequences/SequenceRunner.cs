@@ -11,10 +11,14 @@ namespace Skyhaul.Platform.Sequences;
 /// </summary>
 public sealed class SequenceRunner
 {
+    private readonly FrameClock _clock;
     private readonly List<Sequence> _running = new(64);
+    private readonly Dictionary<(Type Type, string Name, bool WithArgument), NamedRoutine?> _routines = new();
 
     // Steps may start or stop sequences; the list is only compacted once no pass is walking it.
     private int _passes;
+
+    internal SequenceRunner(FrameClock clock) => _clock = clock;
 
     /// <summary>Sequences still running.</summary>
     public int Count
@@ -59,7 +63,7 @@ public sealed class SequenceRunner
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(methodName);
-        var call = NamedRoutine.Find(owner.GetType(), methodName, true)?.Typed<T>();
+        var call = Find(owner, methodName, true)?.Typed<T>();
         if (call is null)
         {
             return StartByName(previous, owner, methodName, true, argument);
@@ -72,7 +76,7 @@ public sealed class SequenceRunner
         }
         catch (Exception e)
         {
-            Log.Exception(e, "Sequence " + methodName + " of " + owner);
+            CallbackGuard.Report(e, "Sequence " + methodName, owner);
             return null;
         }
 
@@ -115,7 +119,7 @@ public sealed class SequenceRunner
 
     internal void Update()
     {
-        var clock = GameHost.Current?.Clock ?? FrameClock.Idle;
+        var clock = _clock;
         _passes++;
 
         // Sequences started during this pass have run their first step already; they go on next frame.
@@ -127,6 +131,18 @@ public sealed class SequenceRunner
 
         _passes--;
         Compact();
+    }
+
+    private NamedRoutine? Find(MonoBehaviour owner, string methodName, bool withArgument)
+    {
+        var key = (owner.GetType(), methodName, withArgument);
+        if (!_routines.TryGetValue(key, out var routine))
+        {
+            routine = NamedRoutine.Find(key.Item1, methodName, withArgument);
+            _routines.Add(key, routine);
+        }
+
+        return routine;
     }
 
     private Sequence Start(MonoBehaviour owner, IEnumerator routine, string? methodName, Sequence? reuse)
@@ -154,7 +170,7 @@ public sealed class SequenceRunner
         _running.Add(sequence);
         sequence.IsListed = true;
         _passes++;
-        sequence.Run((GameHost.Current?.Clock ?? FrameClock.Idle).FrameCount);
+        sequence.Run(_clock.FrameCount);
         _passes--;
         Compact();
         return sequence;
@@ -164,7 +180,7 @@ public sealed class SequenceRunner
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(methodName);
-        var method = NamedRoutine.Find(owner.GetType(), methodName, withArgument);
+        var method = Find(owner, methodName, withArgument);
         if (method is null)
         {
             Log.Error("Sequence " + methodName + " of " + owner + " not started: no method of that name returning IEnumerator takes "
@@ -179,7 +195,7 @@ public sealed class SequenceRunner
         }
         catch (Exception e)
         {
-            Log.Exception(e is TargetInvocationException { InnerException: { } inner } ? inner : e, "Sequence " + methodName + " of " + owner);
+            CallbackGuard.Report(e is TargetInvocationException { InnerException: { } inner } ? inner : e, "Sequence " + methodName, owner);
             return null;
         }
 

@@ -18,10 +18,12 @@ public sealed class HudScene : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public HudScene(MemoryPreferenceStore? store = null)
+    /// <param name="store">Progress to start from; a fresh store when null.</param>
+    /// <param name="urlOpener">Where opened web pages go; the log when null.</param>
+    public HudScene(MemoryPreferenceStore? store = null, Action<string>? urlOpener = null)
     {
-        PlayerPrefs.Store = Store = store ?? new MemoryPreferenceStore();
-        Host = new GameHost();
+        Store = store ?? new MemoryPreferenceStore();
+        Host = new GameHost(new HostServices { Preferences = Store, UrlOpener = urlOpener });
         var scope = Host.BeginConstruction();
         var context = new GameObject("Context").AddComponent<SceneContext>();
         context.Installers.Add(new HudTestInstaller());
