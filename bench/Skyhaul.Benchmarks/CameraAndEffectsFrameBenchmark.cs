@@ -22,8 +22,7 @@ public class CameraAndEffectsFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new GameHost();
-        Rand.Seed(7);
+        _host = new GameHost(new HostServices { RandomSeed = 7 });
         var eye = new GameObject("camera");
         eye.AddComponent<Camera>();
         eye.AddComponent<CameraBrain>();

@@ -16,12 +16,16 @@ namespace Skyhaul.Benchmarks;
 /// One frame of the whole game scene (about a hundred wandering loots, spawn timers, turrets, gates, HUD, camera
 /// rig), loaded by its address as the game does:
 /// standing at home; flying with a key held (home arrow, flame, camera);
+/// parked over the first spawn area with the stick untouched, three lines and room for 15 (rays holding loot,
+/// catches, flights, landings and respawns until the backpack is full);
 /// catching, where the stick chases the nearest loot of the home zone and flies to the selling point whenever the
 /// backpack is full (rays, catches, flights, sales, coin bursts, level-ups);
 /// under fire, where the stick holds the craft in a turret's range (missiles, hits, explosions), on a craft with
 /// enough health never to be shot down.
-/// The goal is 0 bytes per frame standing and flying; catching and under fire only the events themselves may
+/// The goal is 0 bytes per frame standing and flying; parked, catching and under fire only the events themselves may
 /// allocate (a flight's task and tweens, a sale's coin burst, each missile and explosion).
+/// Each scenario runs with the level's creature and without it (the same level with no creature point), so one run
+/// shows what the creature costs of the frame.
 /// </summary>
 [MemoryDiagnoser]
 public class GameSceneFrameBenchmark
@@ -45,18 +49,25 @@ public class GameSceneFrameBenchmark
     private Vector3 _firingPoint;
     private int _frames;
 
-    [Params("standing", "flying", "catching", "under fire")]
+    [Params("standing", "flying", "parked", "catching", "under fire")]
     public string Scenario { get; set; } = "standing";
+
+    [Params(true, false)]
+    public bool Creature { get; set; } = true;
 
     [GlobalSetup]
     public void Setup()
     {
-        PlayerPrefs.Store = Scenario == "under fire" ? Veteran() : new MemoryPreferenceStore();
-        Rand.Seed(11);
-        _host = new GameHost();
+        var store = Scenario switch
+        {
+            "under fire" => Veteran(),
+            "parked" => Catcher(),
+            _ => new MemoryPreferenceStore(),
+        };
+        _host = new GameHost(new HostServices { Preferences = store, RandomSeed = 11 });
         _pilot = new StickPilot(_host.Input.Raw);
-        var loader = AssetLoader.For(_host);
-        GameContent.Register(loader.Registry);
+        var loader = _host.Assets;
+        GameContent.Register(loader.Registry, Creature ? null : WithoutCreatures());
         loader.LoadSceneAsync(GameScene.Address);
 
         // The opening overlay swallows touches while it fades; a press made under it would never steer.
@@ -71,6 +82,12 @@ public class GameSceneFrameBenchmark
         {
             case "flying":
                 _host.Input.Raw.SetKey(Key.D, true);
+                break;
+            case "parked":
+                var areas = new List<SpawnArea>();
+                SceneObject.FindObjectsOfType(areas);
+                var area = areas.Find(a => a.SpawnObject?.LootType == LootType.id1)!.Transform.Position;
+                _craft.Position = new Vector3(area.X, _craft.Position.Y, area.Z);
                 break;
             case "under fire":
                 SceneObject.FindObjectsOfType(_turrets);
@@ -111,10 +128,33 @@ public class GameSceneFrameBenchmark
     private static MemoryPreferenceStore Veteran()
     {
         var store = new MemoryPreferenceStore();
-        PlayerPrefs.Store = store;
-        GameStorage.LevelIndex = 2;
-        GameStorage.SetUpdateIndex(UpdateType.HP, 200);
+        using (new GameHost(new HostServices { Preferences = store }))
+        {
+            GameStorage.LevelIndex = 2;
+            GameStorage.SetUpdateIndex(UpdateType.HP, 200);
+        }
+
         return store;
+    }
+
+    // Three catch lines and a backpack with room for 15.
+    private static MemoryPreferenceStore Catcher()
+    {
+        var store = new MemoryPreferenceStore();
+        using (new GameHost(new HostServices { Preferences = store }))
+        {
+            GameStorage.SetUpdateIndex(UpdateType.CatchLine, 2);
+            GameStorage.SetUpdateIndex(UpdateType.Capacity, 5);
+        }
+
+        return store;
+    }
+
+    private static DesignData WithoutCreatures()
+    {
+        var data = DesignData.Load(DesignData.DefaultFolder);
+        data.Level.Creatures = [];
+        return data;
     }
 
     private Vector3 NearestLoot()

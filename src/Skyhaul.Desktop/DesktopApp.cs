@@ -5,9 +5,6 @@ using Skyhaul.Desktop.Ui;
 using Skyhaul.Game.Content;
 using Skyhaul.Game.Content.Shell;
 using Skyhaul.Platform;
-using Skyhaul.Platform.Assets;
-using Skyhaul.Platform.Diagnostics;
-using Skyhaul.Platform.Storage;
 
 namespace Skyhaul.Desktop;
 
@@ -17,37 +14,25 @@ namespace Skyhaul.Desktop;
 /// </summary>
 public sealed class DesktopApp : IFrameRenderer
 {
-    private const string PreferencesFile = "prefs.json";
-    private const string LogFile = "skyhaul.log";
-
     private readonly DesktopOptions _options;
     private readonly SceneRenderer _sceneRenderer = new();
     private readonly UiRenderer _uiRenderer = new();
     private readonly DesktopInput _input = new();
     private readonly WindowPauseWatcher _pause = new();
-    private readonly ShopOpener _shopOpener;
+    private GameHost? _host;
     private int _framesDrawn;
     private int _appliedFrameRate = DesktopWindow.TargetFps;
     private bool _screenshotFailed;
 
-    public DesktopApp(DesktopOptions options)
-    {
-        _options = options;
-        _shopOpener = new ShopOpener(options.OpenShop);
-    }
+    public DesktopApp(DesktopOptions options) => _options = options;
 
     private bool LastFrameDrawn => _options.Frames is { } frames && _framesDrawn >= frames;
 
     /// <returns>The process exit code.</returns>
     public int Run()
     {
-        DataFolder.Use(_options.DataDir);
-        using var logFile = new FileLogSink(DataFolder.FilePath(LogFile));
-        Log.AddSink(logFile);
-        Log.AddSink(ConsoleLogSink.Shared);
-        PlayerPrefs.Store = new FilePreferenceStore(DataFolder.FilePath(PreferencesFile));
-        Application.UrlOpener = SystemBrowser.Open;
-
+        using var host = new GameHost(DesktopServices.Create(_options.DataDir)) { Renderer = this };
+        _host = host;
         using DesktopWindow? window = DesktopWindow.Open();
         if (window is null)
         {
@@ -55,7 +40,6 @@ public sealed class DesktopApp : IFrameRenderer
             return ExitCodes.Failure;
         }
 
-        using var host = new GameHost { Renderer = this };
         _sceneRenderer.Load();
         _uiRenderer.Load();
         try
@@ -66,8 +50,8 @@ public sealed class DesktopApp : IFrameRenderer
             }
             else
             {
-                var loader = AssetLoader.For(host);
-                GameContent.Register(loader.Registry);
+                var loader = host.Assets;
+                GameContent.Register(loader.Registry, launch: new GameLaunch { OpenShop = _options.OpenShop });
 
                 // The shell's boot scene builds the project services, then loads the game scene by its address.
                 loader.LoadSceneAsync(ShellContent.BootScene);
@@ -75,10 +59,9 @@ public sealed class DesktopApp : IFrameRenderer
 
             while (!window.CloseRequested && !LastFrameDrawn)
             {
-                ApplyFrameRate();
+                ApplyFrameRate(host);
                 _input.Update(host);
                 _pause.Update(host, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-                _shopOpener.Update(host);
                 host.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
             }
         }
@@ -86,7 +69,6 @@ public sealed class DesktopApp : IFrameRenderer
         {
             _uiRenderer.Unload();
             _sceneRenderer.Unload();
-            Log.RemoveSink(logFile);
         }
 
         return _screenshotFailed ? ExitCodes.Failure : ExitCodes.Ok;
@@ -95,7 +77,7 @@ public sealed class DesktopApp : IFrameRenderer
     /// <summary>One whole frame on screen, at the host's render phase.</summary>
     public void Render()
     {
-        var host = GameHost.Require();
+        var host = _host ?? throw new InvalidOperationException("The desktop renders only the host it runs.");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(135, 196, 235, 255));
         _sceneRenderer.Draw(host);
@@ -109,9 +91,9 @@ public sealed class DesktopApp : IFrameRenderer
         Raylib.EndDrawing();
     }
 
-    private void ApplyFrameRate()
+    private void ApplyFrameRate(GameHost host)
     {
-        var wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DesktopWindow.TargetFps;
+        var wanted = host.TargetFrameRate > 0 ? host.TargetFrameRate : DesktopWindow.TargetFps;
         if (wanted != _appliedFrameRate)
         {
             _appliedFrameRate = wanted;

@@ -9,7 +9,7 @@ public sealed record DesktopOptions(string? ScreenshotPath, int? Frames, string?
 {
     public static DesktopOptions Default { get; } = new(null, null, null, false);
 
-    /// <summary>Open the upgrade shop as soon as the HUD is up (for screenshots of it).</summary>
+    /// <summary>Ask the game to open the upgrade shop at its first frame (for screenshots of it).</summary>
     public bool OpenShop { get; init; }
 
     /// <summary>Show the engine's demo scene instead of the game.</summary>

@@ -1,17 +1,20 @@
 namespace Skyhaul.Platform;
 
-/// <summary>Process-wide application settings and services the front end supplies.</summary>
+/// <summary>The running host's application state and services, as the game's code asks for them.</summary>
 public static class Application
 {
-    /// <summary>Frames per second the front end aims for; -1 leaves it to the display.</summary>
-    public static int TargetFrameRate { get; set; } = -1;
+    /// <summary>Frames per second the game asks for (<see cref="GameHost.TargetFrameRate"/>); -1 leaves it to the front end.</summary>
+    public static int TargetFrameRate
+    {
+        get => GameHost.Require().TargetFrameRate;
+        set => GameHost.Require().TargetFrameRate = value;
+    }
 
-    public static bool IsFocused { get; internal set; } = true;
+    /// <summary>False while the application is paused (window in the background).</summary>
+    public static bool IsFocused => GameHost.Require().IsFocused;
 
-    public static string PersistentDataPath => Storage.DataFolder.Path;
+    public static string PersistentDataPath => GameHost.Require().DataFolder.Path;
 
-    /// <summary>Opens a web address in the system browser; replaced by tests and by the front end.</summary>
-    public static Action<string> UrlOpener { get; set; } = _ => { };
-
-    public static void OpenURL(string url) => UrlOpener(url);
+    /// <summary>Opens a web address through the host's opener (<see cref="HostServices.UrlOpener"/>).</summary>
+    public static void OpenURL(string url) => GameHost.Require().OpenUrl(url);
 }

@@ -3,8 +3,6 @@ namespace Skyhaul.Platform;
 /// <summary>One host's frame time. Each host has its own, so hosts in parallel tests never share time.</summary>
 public sealed class FrameClock
 {
-    internal static readonly FrameClock Idle = new();
-
     private float _timeScale = 1f;
 
     public float DeltaTime { get; private set; }

@@ -1,18 +1,27 @@
 using System.Numerics;
+using Skyhaul.Platform.Analytics;
+using Skyhaul.Platform.Assets;
+using Skyhaul.Platform.Cameras;
+using Skyhaul.Platform.Devices;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Input;
 using Skyhaul.Platform.Physics;
+using Skyhaul.Platform.Rendering;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Sequences;
+using Skyhaul.Platform.Storage;
 using Skyhaul.Platform.Tasks;
 using Skyhaul.Platform.Tweening;
 
 namespace Skyhaul.Platform;
 
 /// <summary>
-/// The engine: scenes, their objects and the frame loop. The desktop window and headless tests run
-/// the same <see cref="Step"/>. One host per thread; creating one makes it the thread's current host.
+/// The engine and everything a running game holds: its services (<see cref="HostServices"/>), scenes and their
+/// objects, and the frame loop. The desktop window and headless tests run the same <see cref="Step"/>.
+/// Creating a host makes it the thread's current one, which the static facades (<see cref="Time"/>,
+/// <see cref="Rand"/>, <c>PlayerPrefs</c>, <c>Log</c>…) forward to; objects keep the host they were made on.
+/// Disposing it destroys its objects and disposes its services, leaving nothing behind.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -20,34 +29,88 @@ public sealed class GameHost : IDisposable
     private static GameHost? _current;
 
     private readonly List<Scene> _scenes = new();
+    private readonly Dictionary<Type, object> _locals = new();
+    private readonly ILogSink[] _logSinks;
+    private readonly Action<string>? _urlOpener;
     private ITickable[] _tickables = Array.Empty<ITickable>();
-    private readonly Stack<List<Component>> _buffers = new();
-    private Scene? _constructionTarget;
-    private int _constructionDepth;
+    private Scene? _persistent;
+    private ProjectContext? _projectContext;
     private bool _removedDuringTick;
+    private bool _disposed;
 
+    /// <summary>A headless host: every service at its default (see <see cref="HostServices"/>).</summary>
     public GameHost()
+        : this(new HostServices())
     {
+    }
+
+    public GameHost(HostServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
         _current = this;
+        _logSinks = services.LogSinks.ToArray();
+        _urlOpener = services.UrlOpener;
+        DataFolder = services.DataFolder ?? DataDirectory.Temporary();
+        Preferences = services.Preferences ?? new MemoryPreferenceStore();
+        Analytics = services.Analytics ?? new MemoryAnalyticsSink();
+        Random = services.RandomSeed is { } seed ? new System.Random(seed) : new System.Random();
+        AndroidBridge = services.AndroidBridge;
+
+        Input = new InputSystem(Clock, Cameras);
+        Tasks = new FrameScheduler(Clock);
+        Sequences = new SequenceRunner(Clock);
+        Destroyer = new DestroyQueue(Clock);
+        Lifecycle = new Lifecycle(this);
+        Assets = new AssetLoader(this);
         ActiveScene = CreateScene("Main");
     }
 
     /// <summary>The host running on this thread, if any.</summary>
     public static GameHost? Current => _current;
 
+    /// <summary>Where this game keeps its files.</summary>
+    public DataDirectory DataFolder { get; }
+
+    public IPreferenceStore Preferences { get; }
+
+    public IAnalyticsSink Analytics { get; }
+
+    /// <summary>The generator behind <see cref="Rand"/>.</summary>
+    public System.Random Random { get; private set; }
+
+    /// <summary>The Android device, or null off mobile.</summary>
+    public IAndroidBridge? AndroidBridge { get; }
+
+    /// <summary>Frames per second the game asks for; the front end reads it each frame. -1 leaves it to the front end.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>False while the application is paused (see <see cref="SetApplicationPaused"/>).</summary>
+    public bool IsFocused { get; private set; } = true;
+
     public FrameClock Clock { get; } = new();
 
-    public InputSystem Input { get; } = new();
+    public InputSystem Input { get; }
 
     public PhysicsWorld Physics { get; } = new();
 
     public TweenManager Tweens { get; } = new();
 
-    public FrameScheduler Tasks { get; } = new();
+    public FrameScheduler Tasks { get; }
 
-    public SequenceRunner Sequences { get; } = new();
+    public SequenceRunner Sequences { get; }
 
-    /// <summary>Draws step 9 of the frame; null when headless.</summary>
+    /// <summary>What the front end draws: the enabled renderers, lines and particle systems of this host.</summary>
+    public RenderWorld RenderWorld { get; } = new();
+
+    /// <summary>Loads this host's scenes and templates by address.</summary>
+    public AssetLoader Assets { get; }
+
+    /// <summary>The project-wide container, made before the first scene load; null until then (or once destroyed).</summary>
+    public ProjectContext? ProjectContext => _projectContext.Exists() ? _projectContext : null;
+
+    public LayerNames LayerNames { get; } = new();
+
+    /// <summary>Draws the render phase of the frame; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
     public Scene ActiveScene { get; set; }
@@ -62,22 +125,82 @@ public sealed class GameHost : IDisposable
 
     internal BehaviourRegistry Behaviours { get; } = new();
 
-    internal DestroyQueue Destroyer { get; } = new();
+    internal DestroyQueue Destroyer { get; }
 
-    internal List<Component> PendingConstruction { get; } = new();
+    internal CameraRegistry Cameras { get; } = new();
 
-    private Scene? _persistent;
+    internal TypeFacts Types { get; } = new();
+
+    internal Lifecycle Lifecycle { get; }
 
     public static GameHost Require() =>
-        _current ?? throw new InvalidOperationException("No GameHost runs on this thread; create one first.");
+        _current ?? throw new InvalidOperationException(
+            "No GameHost runs on this thread: make one (new GameHost(...)) before using the game's static services.");
 
     /// <summary>
-    /// Advances one frame. The order is fixed and tested:
-    /// 1. frame time and input poll; 2. physics, then trigger and collision callbacks;
-    /// 3. Start of behaviours enabled since the last frame; 4. ticked services, in binding order;
-    /// 5. Update; 6. tweens; 7. async continuations and sequences due this frame;
-    /// 8. LateUpdate (cameras follow here); 9. render; 10. end-of-frame continuations;
-    /// 11. deferred and delayed destroys.
+    /// This host's one instance of <typeparamref name="T"/>, made on first use: where code that the engine cannot
+    /// name (the game's own tables and records) keeps its per-game state. The type is the key, so give each use a
+    /// type of its own. Disposable instances are disposed with the host.
+    /// </summary>
+    public T Local<T>()
+        where T : class, new()
+    {
+        if (!_locals.TryGetValue(typeof(T), out var local))
+        {
+            local = new T();
+            _locals.Add(typeof(T), local);
+        }
+
+        return (T)local;
+    }
+
+    /// <summary>As <see cref="Local{T}()"/>, made by <paramref name="create"/> on first use (pass a static lambda).</summary>
+    public T Local<T>(Func<T> create)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        if (!_locals.TryGetValue(typeof(T), out var local))
+        {
+            local = create();
+            _locals.Add(typeof(T), local);
+        }
+
+        return (T)local;
+    }
+
+    /// <summary>Opens a web address with the opener the host was given, or logs it when there is none.</summary>
+    public void OpenUrl(string url)
+    {
+        if (_urlOpener is { } open)
+        {
+            open(url);
+        }
+        else
+        {
+            Diagnostics.Log.Info("Open URL (no opener on this host): " + url);
+        }
+    }
+
+    /// <summary>
+    /// Advances one frame. Every phase runs here, in this fixed and tested order (<see cref="FramePhase"/>):
+    /// <list type="number">
+    /// <item>Input: the frame time advances and the front end's raw input is latched.</item>
+    /// <item>UI layout: every shown canvas is laid out, so pointers hit what is there now.</item>
+    /// <item>UI events: pointer enter, exit, down, up and click, keys to the focused control; presses no UI
+    /// element took go to the on-screen stick, and the move axes are set.</item>
+    /// <item>Physics: bodies move, then trigger and collision callbacks.</item>
+    /// <item>Start of behaviours enabled since the last frame.</item>
+    /// <item>Ticked services, in binding order.</item>
+    /// <item>Scene loads: asset requests made before this frame end (a load never ends in the frame that asked).</item>
+    /// <item>Update.</item>
+    /// <item>Tweens.</item>
+    /// <item>Async continuations and timed sequences due this frame.</item>
+    /// <item>LateUpdate (cameras follow here).</item>
+    /// <item>UI relayout: with a renderer, canvases are laid out again, as Update and LateUpdate left them; this is what is drawn.</item>
+    /// <item>Render: the front end draws, reading only.</item>
+    /// <item>End-of-frame continuations.</item>
+    /// <item>Deferred and delayed destroys.</item>
+    /// </list>
     /// </summary>
     public void Step(float deltaSeconds)
     {
@@ -99,8 +222,14 @@ public sealed class GameHost : IDisposable
     private void RunFrame(float deltaSeconds)
     {
         Clock.Advance(deltaSeconds);
-        Input.Poll();
+        Input.Latch();
         Observe(FramePhase.Input);
+
+        Input.EventSystem.UpdateLayout();
+        Observe(FramePhase.UiLayout);
+
+        Input.Dispatch();
+        Observe(FramePhase.UiEvents);
 
         Physics.Simulate(Clock.DeltaTime);
         Observe(FramePhase.Physics);
@@ -110,6 +239,10 @@ public sealed class GameHost : IDisposable
 
         RunTickables();
         Observe(FramePhase.Tick);
+
+        // After the ticks, so a load never adds or drops a scene's ticked services in the middle of them.
+        Assets.RunDue();
+        Observe(FramePhase.SceneLoads);
 
         Behaviours.RunUpdates();
         Observe(FramePhase.Update);
@@ -124,6 +257,14 @@ public sealed class GameHost : IDisposable
         Behaviours.RunLateUpdates();
         Observe(FramePhase.LateUpdate);
 
+        // Only what is drawn needs this second pass; a headless host skips it.
+        if (Renderer is not null)
+        {
+            Input.EventSystem.UpdateLayout();
+        }
+
+        Observe(FramePhase.UiRelayout);
+
         Renderer?.Render();
         Observe(FramePhase.Render);
 
@@ -137,9 +278,40 @@ public sealed class GameHost : IDisposable
     /// <summary>Makes this host the thread's current one (hosts made later on the same thread replace it).</summary>
     public void MakeCurrent() => _current = this;
 
+    internal static void RestoreCurrent(GameHost? host) => _current = host;
+
+    /// <summary>Makes this host current for a span of work done outside its frame (callbacks of its objects); disposing the scope puts the previous one back.</summary>
+    internal CurrentHostScope Enter()
+    {
+        var previous = _current;
+        _current = this;
+        return new CurrentHostScope(previous);
+    }
+
+    /// <summary>Writes a log line to this host's sinks; with none, warnings and errors go to the console.</summary>
+    internal void WriteLog(LogLevel level, string message)
+    {
+        if (_logSinks.Length == 0)
+        {
+            if (level != LogLevel.Info)
+            {
+                ConsoleLogSink.Shared.Write(level, message);
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < _logSinks.Length; i++)
+        {
+            _logSinks[i].Write(level, message);
+        }
+    }
+
+    internal void Reseed(int seed) => Random = new System.Random(seed);
+
     public Scene CreateScene(string name)
     {
-        var scene = new Scene(name);
+        var scene = new Scene(name, this);
         _scenes.Add(scene);
         return scene;
     }
@@ -152,6 +324,7 @@ public sealed class GameHost : IDisposable
             return;
         }
 
+        using var current = Enter();
         for (var i = scene.Roots.Count - 1; i >= 0; i--)
         {
             Destroyer.DestroyNow(this, scene.Roots[i]);
@@ -176,36 +349,13 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Starts building objects whose creation callbacks must wait (see <see cref="ConstructionScope"/>).</summary>
-    public ConstructionScope BeginConstruction(Scene? target = null)
-    {
-        var scope = new ConstructionScope(this, target ?? SceneForNewObjects(), _constructionTarget, PendingConstruction.Count);
-        _constructionTarget = scope.Target;
-        _constructionDepth++;
-        return scope;
-    }
+    public ConstructionScope BeginConstruction(Scene? target = null) => Lifecycle.BeginConstruction(target);
 
     /// <summary>Tells every live behaviour that the application was paused (focus lost, minimised) or resumed.</summary>
     public void SetApplicationPaused(bool paused)
     {
-        Application.IsFocused = !paused;
-        var buffer = RentBuffer();
-        foreach (var scene in _scenes)
-        {
-            foreach (var root in scene.Roots)
-            {
-                root.CollectInChildren(buffer, includeInactive: false);
-            }
-        }
-
-        foreach (var component in buffer)
-        {
-            if (component is Behaviour { IsActiveAndEnabled: true })
-            {
-                Guard(component, "OnApplicationPause", static (c, p) => c.OnApplicationPauseInternal(p), paused);
-            }
-        }
-
-        ReturnBuffer(buffer);
+        IsFocused = !paused;
+        Lifecycle.NotifyPause(_scenes, paused);
     }
 
     public T? FindObjectOfType<T>(bool includeInactive)
@@ -225,19 +375,64 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Destroys every object (their OnDisable and OnDestroy run with this host current), drops pending
+    /// continuations, then disposes the services: analytics are flushed, sinks and per-host state disposed and a
+    /// temporary data folder deleted. Afterwards no host is current, unless another one was made after this one.
+    /// </summary>
     public void Dispose()
     {
-        for (var i = _scenes.Count - 1; i >= 0; i--)
+        if (_disposed)
         {
-            UnloadScene(_scenes[i]);
+            return;
         }
 
-        Tasks.Cancel();
-
-        if (_current == this)
+        var previous = _current;
+        _current = this;
+        try
         {
-            _current = null;
+            for (var i = _scenes.Count - 1; i >= 0; i--)
+            {
+                UnloadScene(_scenes[i]);
+            }
+
+            Tasks.Cancel();
+            DisposeServices();
         }
+        finally
+        {
+            _disposed = true;
+            _current = previous == this ? null : previous;
+        }
+    }
+
+    private void DisposeServices()
+    {
+        // Dispose writes what is queued; a sink without Dispose is flushed so nothing submitted is lost.
+        if (Analytics is IDisposable disposableAnalytics)
+        {
+            disposableAnalytics.Dispose();
+        }
+        else
+        {
+            Analytics.Flush();
+        }
+
+        foreach (var local in _locals.Values)
+        {
+            (local as IDisposable)?.Dispose();
+        }
+
+        _locals.Clear();
+        (Preferences as IDisposable)?.Dispose();
+
+        // Last, so everything above can still log.
+        foreach (var sink in _logSinks)
+        {
+            (sink as IDisposable)?.Dispose();
+        }
+
+        DataFolder.Dispose();
     }
 
     internal T Instantiate<T>(Template<T> template, Transform? parent, Vector3? position, Quaternion? rotation)
@@ -247,12 +442,8 @@ public sealed class GameHost : IDisposable
         try
         {
             var result = template.Build();
-            var root = result switch
-            {
-                GameObject go => go,
-                Component c => c.GameObject,
-                _ => throw new InvalidOperationException(template + " built neither an object nor a component."),
-            };
+            var root = GameObject.RootOf(result)
+                ?? throw new InvalidOperationException(template + " built neither an object nor a component.");
 
             if (parent is not null)
             {
@@ -287,117 +478,9 @@ public sealed class GameHost : IDisposable
         target.MoveToScene(PersistentScene);
     }
 
-    internal Scene SceneForNewObjects() => _constructionTarget ?? ActiveScene;
+    internal void SetProjectContext(ProjectContext? context) => _projectContext = context;
 
-    internal void OnObjectCreated(GameObject gameObject)
-    {
-        if (_constructionDepth > 0)
-        {
-            gameObject.Transform.InConstruction = true;
-            PendingConstruction.Add(gameObject.Transform);
-        }
-    }
-
-    internal void OnComponentAdded(Component component)
-    {
-        if (_constructionDepth > 0)
-        {
-            component.InConstruction = true;
-            PendingConstruction.Add(component);
-            return;
-        }
-
-        if (component.GameObject.ActiveInHierarchy)
-        {
-            Wake(component);
-        }
-    }
-
-    internal void EndConstruction(ConstructionScope scope, Scene? previousTarget)
-    {
-        _constructionDepth--;
-        _constructionTarget = previousTarget;
-        if (_constructionDepth > 0)
-        {
-            return;
-        }
-
-        // Wake in creation order; a component whose object is inactive wakes when it is first shown.
-        var buffer = RentBuffer();
-        buffer.AddRange(PendingConstruction);
-        PendingConstruction.Clear();
-        foreach (var component in buffer)
-        {
-            component.InConstruction = false;
-        }
-
-        foreach (var component in buffer)
-        {
-            if (!component.IsDestroyed && component.GameObject.ActiveInHierarchy)
-            {
-                Wake(component);
-            }
-        }
-
-        ReturnBuffer(buffer);
-    }
-
-    internal void OnActivationChanged(GameObject gameObject)
-    {
-        var buffer = RentBuffer();
-        gameObject.CollectInChildren(buffer, includeInactive: true);
-        foreach (var component in buffer)
-        {
-            if (component.InConstruction || component.IsDestroyed)
-            {
-                continue;
-            }
-
-            if (!component.IsAwake)
-            {
-                if (component.GameObject.ActiveInHierarchy)
-                {
-                    Wake(component);
-                }
-
-                continue;
-            }
-
-            Guard(component, "OnEnable/OnDisable", static (c, _) => c.RefreshEnabledState(), false);
-        }
-
-        ReturnBuffer(buffer);
-    }
-
-    internal List<Component> RentBuffer() => _buffers.Count > 0 ? _buffers.Pop() : new List<Component>(64);
-
-    internal void ReturnBuffer(List<Component> buffer)
-    {
-        buffer.Clear();
-        _buffers.Push(buffer);
-    }
-
-    private static void Wake(Component component)
-    {
-        Guard(component, "Awake", static (c, _) => c.RunAwake(), false);
-        if (!component.IsDestroyed && !component.IsDestroyPending)
-        {
-            Guard(component, "OnEnable", static (c, _) => c.RefreshEnabledState(), false);
-        }
-    }
-
-    private static void Guard(Component component, string callback, Action<Component, bool> action, bool argument)
-    {
-        // A failing callback is logged and the frame goes on, as in any engine.
-        try
-        {
-            action(component, argument);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, callback + " of " + component);
-        }
-    }
+    internal Scene SceneForNewObjects() => Lifecycle.SceneForNewObjects();
 
     private void RunTickables()
     {
@@ -411,14 +494,7 @@ public sealed class GameHost : IDisposable
                 continue;
             }
 
-            try
-            {
-                snapshot[i].Tick();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "Tick of " + snapshot[i].GetType().Name);
-            }
+            CallbackGuard.Run(snapshot[i], "Tick", static t => t.Tick());
         }
     }
 

@@ -3,18 +3,15 @@ using System.Numerics;
 namespace Skyhaul.Platform;
 
 /// <summary>
-/// The game's random numbers. Float ranges include both ends; int ranges exclude the upper end.
-/// Seed it in tests to make draws repeatable.
+/// The game's random numbers, drawn from the running host's generator (<see cref="GameHost.Random"/>).
+/// Float ranges include both ends; int ranges exclude the upper end.
 /// </summary>
 public static class Rand
 {
-    // One generator per thread: the game runs on one thread, and parallel tests must not share draws.
-    [ThreadStatic]
-    private static System.Random? _generator;
+    private static System.Random Generator => GameHost.Require().Random;
 
-    private static System.Random Generator => _generator ??= new System.Random();
-
-    public static void Seed(int seed) => _generator = new System.Random(seed);
+    /// <summary>Restarts the running host's draws from <paramref name="seed"/> (see also <see cref="HostServices.RandomSeed"/>).</summary>
+    public static void Seed(int seed) => GameHost.Require().Reseed(seed);
 
     /// <summary>A float in [0, 1].</summary>
     public static float Value => Range(0f, 1f);

@@ -3,7 +3,7 @@ namespace Skyhaul.Platform;
 /// <summary>Frame time of the running host. Scaled values follow <see cref="TimeScale"/>.</summary>
 public static class Time
 {
-    private static FrameClock Clock => GameHost.Current?.Clock ?? FrameClock.Idle;
+    private static FrameClock Clock => GameHost.Require().Clock;
 
     /// <summary>Scaled seconds of the current frame.</summary>
     public static float DeltaTime => Clock.DeltaTime;

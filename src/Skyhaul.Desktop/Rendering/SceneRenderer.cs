@@ -35,7 +35,7 @@ internal sealed class SceneRenderer
             return;
         }
 
-        var world = RenderWorld.Of(host);
+        var world = host.RenderWorld;
         var eye = camera.Transform.Position;
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(RaylibSpace.Camera(camera));

@@ -36,10 +36,8 @@ internal sealed class UiRenderer
             return;
         }
 
-        var events = host.Input.EventSystem;
-        // Update and late update may have moved things since the input phase laid them out.
-        events.UpdateLayout();
-        var items = events.DrawList;
+        // The frame laid the canvases out after LateUpdate; drawing only reads that.
+        var items = host.Input.EventSystem.DrawList;
         for (var i = 0; i < items.Count; i++)
         {
             DrawItem(items[i]);

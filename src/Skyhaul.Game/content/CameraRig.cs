@@ -40,7 +40,7 @@ internal static class CameraRig
 
             rig._mainCamera = VirtualCamera(root.Transform, "Main VCam", setup, MainPriority, craft);
 
-            var group = Parts.Child("Target Group", root.Transform, Vector3.Zero).AddComponent<TargetGroup>();
+            var group = SceneBuild.Child("Target Group", root.Transform, Vector3.Zero).AddComponent<TargetGroup>();
             group.AddMember(craft, 1f, CraftRadius);
             group.AddMember(null, 0f, 15f);
             group.GameObject.SetActive(false);
@@ -54,7 +54,7 @@ internal static class CameraRig
 
     private static VirtualCamera VirtualCamera(Transform parent, string name, CameraSetup setup, int priority, Transform follow)
     {
-        var go = Parts.Child(name, parent, Vector3.Zero);
+        var go = SceneBuild.Child(name, parent, Vector3.Zero);
         go.Transform.Rotation = Mathf.Euler(setup.Pitch, 0f, 0f);
         var camera = go.AddComponent<VirtualCamera>();
         camera.Priority = priority;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Skyhaul.Game.Economy;
+using Skyhaul.Platform;
 
 namespace Skyhaul.Game.Content;
 
@@ -23,8 +24,6 @@ public sealed class DesignData
         Converters = { new JsonStringEnumConverter(), new Vector3Converter() },
     };
 
-    private static DesignData? _shipped;
-
     public DesignData(LootInfo[] catalogue, LevelLayout level, Looks looks)
     {
         Catalogue = catalogue;
@@ -42,8 +41,8 @@ public sealed class DesignData
 
     public Looks Looks { get; }
 
-    /// <summary>The shipped files, read once.</summary>
-    public static DesignData Shipped => _shipped ??= Load(DefaultFolder);
+    /// <summary>The shipped files, read once per host (the running one) and kept with it.</summary>
+    public static DesignData Shipped => GameHost.Require().Local(static () => Load(DefaultFolder));
 
     public static DesignData Load(string folder) =>
         new(Read<LootInfo[]>(folder, CatalogueFile), Read<LevelLayout>(folder, LevelFile), Read<Looks>(folder, LooksFile));

@@ -13,16 +13,16 @@ internal static class FarmSites
 {
     public static MainerItem Build(FarmPlacement placement, Looks looks, Transform parent)
     {
-        var root = Parts.Child("Farm " + placement.FarmId, parent, placement.Position);
-        Parts.Disc("pad", root.Transform, new Vector3(0f, 0.05f, 0f), placement.Radius * 2f, looks.FarmPad);
+        var root = SceneBuild.Child("Farm " + placement.FarmId, parent, placement.Position);
+        SceneBuild.Disc("pad", root.Transform, new Vector3(0f, 0.05f, 0f), placement.Radius * 2f, looks.FarmPad);
         for (var i = 0; i < 6; i++)
         {
             var angle = i * MathF.PI / 3f;
             var at = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (placement.Radius * 0.55f);
-            Parts.Solid("crop " + i, root.Transform, PrimitiveShape.Cone, at + new Vector3(0f, 1f, 0f), new Vector3(1.4f, 2f, 1.4f), looks.FarmCrop);
+            SceneBuild.Solid("crop " + i, root.Transform, PrimitiveShape.Cone, at + new Vector3(0f, 1f, 0f), new Vector3(1.4f, 2f, 1.4f), looks.FarmCrop);
         }
 
-        var relay = Parts.Child("relay", root.Transform, Vector3.Zero, GameLayers.Relay);
+        var relay = SceneBuild.Child("relay", root.Transform, Vector3.Zero, GameLayers.Relay);
         var trigger = relay.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0f, 3f, 0f);
@@ -30,7 +30,7 @@ internal static class FarmSites
         var action = relay.AddComponent<ActionObject>();
         action.TriggerCollider = trigger;
 
-        var canvas = Parts.WorldCanvas("farm button", root.Transform, new Vector3(0f, 8f, 0f), 0.03f, new Vector2(200f, 80f));
+        var canvas = SceneBuild.WorldCanvas("farm button", root.Transform, new Vector3(0f, 8f, 0f), 0.03f, new Vector2(200f, 80f));
         canvas.GameObject.AddComponent<GraphicRaycaster>();
         var button = UiBuild.Button("button", canvas.Transform, UiBuild.Centre, Vector2.Zero, new Vector2(200f, 80f), HudStyle.Farm, HudStyle.Rounded, "FARM", HudStyle.Title);
 

@@ -10,10 +10,11 @@ namespace Skyhaul.Game.Content;
 public static class GameContent
 {
     /// <param name="data">The designer's data; the shipped files, read at the first load, when null.</param>
-    public static void Register(AssetRegistry registry, DesignData? data = null)
+    /// <param name="launch">What the game is asked to do as it starts; nothing beyond playing when null.</param>
+    public static void Register(AssetRegistry registry, DesignData? data = null, GameLaunch? launch = null)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.RegisterScene(GameScene.Address, _ => GameScene.Build(data ?? DesignData.Shipped));
+        registry.RegisterScene(GameScene.Address, _ => GameScene.Build(data ?? DesignData.Shipped, launch));
         ShellContent.Register(registry, Overlay.Template(() => (data ?? DesignData.Shipped).Looks));
     }
 }

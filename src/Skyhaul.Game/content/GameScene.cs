@@ -19,7 +19,8 @@ public static class GameScene
     /// <summary>The address the game scene is loaded by.</summary>
     public const string Address = "Game";
 
-    public static void Build(DesignData data)
+    /// <param name="launch">Start-up requests; the shop opens at the first frame when one asks.</param>
+    public static void Build(DesignData data, GameLaunch? launch = null)
     {
         ArgumentNullException.ThrowIfNull(data);
         GameLayers.Apply(GameHost.Require().Physics);
@@ -35,9 +36,9 @@ public static class GameScene
         }
 
         var lift = new Vector3(0f, level.FlightHeight, 0f);
-        var tutorialStart = Parts.Child("Tutorial start", world, level.TutorialStart + lift).Transform;
-        var mainStart = Parts.Child("Main start", world, level.MainStart + lift).Transform;
-        var home = Parts.Child("Home", world, level.Home).Transform;
+        var tutorialStart = SceneBuild.Child("Tutorial start", world, level.TutorialStart + lift).Transform;
+        var mainStart = SceneBuild.Child("Main start", world, level.MainStart + lift).Transform;
+        var home = SceneBuild.Child("Home", world, level.Home).Transform;
 
         SellPoints.Build(level, looks, world);
         foreach (var farm in level.FarmSites)
@@ -82,5 +83,11 @@ public static class GameScene
         installer._lootInfoStorage = Catalogue.Template(data.Catalogue);
         installer._cameraController = CameraRig.Template(level.Camera, craft.Hero.Transform, tutorialStart, mainStart);
         context.Installers.Add(installer);
+
+        // Last, so every panel has started listening by its Start.
+        if (launch?.OpenShop == true)
+        {
+            new GameObject("OpenShopAtStart").AddComponent<OpenShopAtStart>()._hud = hud.MainCanvas;
+        }
     }
 }

@@ -21,7 +21,7 @@ internal static class Gates
     {
         var height = level.WallHeight;
         var width = level.GateWidth;
-        var root = Parts.Child("Gate " + placement.Level, parent, placement.Position);
+        var root = SceneBuild.Child("Gate " + placement.Level, parent, placement.Position);
         root.Transform.LocalRotation = Mathf.Euler(0f, placement.Yaw, 0f);
 
         var blocker = root.AddComponent<BoxCollider>();
@@ -32,13 +32,13 @@ internal static class Gates
         // A little under the wall's top, so an open wing inside the wall does not flicker through it.
         var wingHeight = height - 0.1f;
         var wingSize = new Vector3(width * 0.5f, wingHeight, level.WallThickness * 0.6f);
-        var left = Parts.Solid("left wing", root.Transform, PrimitiveShape.Cube, new Vector3(-half, wingHeight * 0.5f, 0f), wingSize, looks.GateWing);
-        var right = Parts.Solid("right wing", root.Transform, PrimitiveShape.Cube, new Vector3(half, wingHeight * 0.5f, 0f), wingSize, looks.GateWing);
+        var left = SceneBuild.Solid("left wing", root.Transform, PrimitiveShape.Cube, new Vector3(-half, wingHeight * 0.5f, 0f), wingSize, looks.GateWing);
+        var right = SceneBuild.Solid("right wing", root.Transform, PrimitiveShape.Cube, new Vector3(half, wingHeight * 0.5f, 0f), wingSize, looks.GateWing);
         var postSize = new Vector3(level.WallThickness * 1.4f, height + 1f, level.WallThickness * 1.4f);
-        Parts.Solid("left post", root.Transform, PrimitiveShape.Cylinder, new Vector3(-width * 0.5f, (height + 1f) * 0.5f, 0f), postSize, looks.GatePost);
-        Parts.Solid("right post", root.Transform, PrimitiveShape.Cylinder, new Vector3(width * 0.5f, (height + 1f) * 0.5f, 0f), postSize, looks.GatePost);
+        SceneBuild.Solid("left post", root.Transform, PrimitiveShape.Cylinder, new Vector3(-width * 0.5f, (height + 1f) * 0.5f, 0f), postSize, looks.GatePost);
+        SceneBuild.Solid("right post", root.Transform, PrimitiveShape.Cylinder, new Vector3(width * 0.5f, (height + 1f) * 0.5f, 0f), postSize, looks.GatePost);
 
-        var relay = Parts.Child("relay", root.Transform, Vector3.Zero, GameLayers.Relay);
+        var relay = SceneBuild.Child("relay", root.Transform, Vector3.Zero, GameLayers.Relay);
         var trigger = relay.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0f, height * 0.5f, 0f);
@@ -46,7 +46,7 @@ internal static class Gates
         var action = relay.AddComponent<ActionObject>();
         action.TriggerCollider = trigger;
 
-        var alert = Parts.WorldCanvas("alert", root.Transform, new Vector3(0f, height + 3f, 0f), 0.03f, new Vector2(180f, 64f));
+        var alert = SceneBuild.WorldCanvas("alert", root.Transform, new Vector3(0f, height + 3f, 0f), 0.03f, new Vector2(180f, 64f));
         UiBuild.Image(UiBuild.Stretch("plate", alert.Transform), HudStyle.Alert, HudStyle.Rounded);
         var message = UiBuild.Label(UiBuild.Stretch("text", alert.Transform), "", HudStyle.Title, HudStyle.White, bold: true);
 

@@ -11,8 +11,8 @@ internal static class Glows
 {
     public static GlowAnimator Gem(Transform parent, Vector3 localPosition, float size, string color)
     {
-        var holder = Parts.Child("glow", parent, localPosition);
-        var gem = Parts.Solid("gem", holder.Transform, PrimitiveShape.Cube, Vector3.Zero, new Vector3(size), color);
+        var holder = SceneBuild.Child("glow", parent, localPosition);
+        var gem = SceneBuild.Solid("gem", holder.Transform, PrimitiveShape.Cube, Vector3.Zero, new Vector3(size), color);
         gem.Transform.LocalRotation = Mathf.Euler(45f, 0f, 45f);
         var glow = holder.AddComponent<GlowAnimator>();
         glow.rotationSpeed = new Vector3(0f, 1.5f, 0f);

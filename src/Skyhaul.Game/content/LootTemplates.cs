@@ -31,7 +31,7 @@ internal static class LootTemplates
         var loot = root.AddComponent<LootObject>();
         loot.LootType = kind;
 
-        var body = Parts.Child("body", root.Transform, new Vector3(0f, look.Size * 0.5f, 0f), GameLayers.Loot);
+        var body = SceneBuild.Child("body", root.Transform, new Vector3(0f, look.Size * 0.5f, 0f), GameLayers.Loot);
         body.Transform.LocalScale = new Vector3(look.Size);
         var collider = body.AddComponent<SphereCollider>();
         collider.Radius = 0.5f;
@@ -60,16 +60,16 @@ internal static class LootTemplates
         renderer.Material = new Material(Color.FromHex(look.Color));
 
         // A little eye on the front shows which way it heads.
-        Parts.Solid("eye", body, PrimitiveShape.Sphere, new Vector3(0f, 0.15f, 0.45f), new Vector3(0.22f), "#202020");
+        SceneBuild.Solid("eye", body, PrimitiveShape.Sphere, new Vector3(0f, 0.15f, 0.45f), new Vector3(0.22f), "#202020");
         return loot;
     }
 
     private static UICatchView View(Transform parent, float size)
     {
-        var holder = Parts.Child("view", parent, new Vector3(0f, size + 1f, 0f));
+        var holder = SceneBuild.Child("view", parent, new Vector3(0f, size + 1f, 0f));
         var view = holder.AddComponent<UICatchView>();
 
-        var progress = Parts.WorldCanvas("progress", holder.Transform, Vector3.Zero, ViewScale, new Vector2(110f, 18f));
+        var progress = SceneBuild.WorldCanvas("progress", holder.Transform, Vector3.Zero, ViewScale, new Vector2(110f, 18f));
         UiBuild.Image(UiBuild.Stretch("back", progress.Transform), HudStyle.BarBack, HudStyle.Rounded);
         var fill = UiBuild.Image(UiBuild.Stretch("fill", progress.Transform, 2f), HudStyle.Buy, HudStyle.Rounded);
         fill.Type = ImageType.Filled;
@@ -77,7 +77,7 @@ internal static class LootTemplates
         view.Canvas = progress;
         view.Progress = fill;
 
-        var coins = Parts.WorldCanvas("coins", holder.Transform, new Vector3(0f, 0.9f, 0f), ViewScale, new Vector2(110f, 30f));
+        var coins = SceneBuild.WorldCanvas("coins", holder.Transform, new Vector3(0f, 0.9f, 0f), ViewScale, new Vector2(110f, 30f));
         UiBuild.Image("icon", coins.Transform, UiBuild.LeftMiddle, new Vector2(8f, 0f), new Vector2(26f, 26f), HudStyle.Gold, HudStyle.Coin);
         view.CoinsObj = coins.GameObject;
         view.CoinsCount = UiBuild.Label("count", coins.Transform, UiBuild.LeftMiddle, new Vector2(38f, 0f), new Vector2(72f, 30f), "",

@@ -31,16 +31,16 @@ internal static class MissileTemplates
             missile.rocketExplosion = explosion;
 
             // The capsule stands along y; turned to lie along the flight.
-            var mesh = Parts.Solid("body", root.Transform, PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.35f, 0.45f, 0.35f), looks.Missile);
+            var mesh = SceneBuild.Solid("body", root.Transform, PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.35f, 0.45f, 0.35f), looks.Missile);
             mesh.Transform.LocalRotation = Mathf.Euler(90f, 0f, 0f);
             missile.projectileMesh = mesh;
-            Parts.Solid("tip", root.Transform, PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.45f), new Vector3(0.3f), looks.TurretSpark);
+            SceneBuild.Solid("tip", root.Transform, PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.45f), new Vector3(0.3f), looks.TurretSpark);
 
-            var exhaust = Parts.Stream("exhaust", root.Transform, new Vector3(0f, 0f, -0.5f), looks.Flame, 60f, 3f, 0.35f, 0.15f);
+            var exhaust = SceneBuild.Stream("exhaust", root.Transform, new Vector3(0f, 0f, -0.5f), looks.Flame, 60f, 3f, 0.35f, 0.15f);
             exhaust.Transform.LocalRotation = Mathf.Euler(0f, 180f, 0f);
             missile.disableOnHit = exhaust;
 
-            var trail = Parts.Stream("trail", root.Transform, new Vector3(0f, 0f, -0.6f), looks.MissileTrail, 40f, 0.2f, 0.45f, 0.9f);
+            var trail = SceneBuild.Stream("trail", root.Transform, new Vector3(0f, 0f, -0.6f), looks.MissileTrail, 40f, 0.2f, 0.45f, 0.9f);
             missile.disableTrailOnHit = trail.GameObject;
             return missile;
         });
@@ -49,9 +49,9 @@ internal static class MissileTemplates
     private static Template<GameObject> Explosion(Looks looks) => new("Explosion", () =>
     {
         var root = new GameObject("Explosion");
-        var fire = Parts.Burst("fire", root.Transform, Vector3.Zero, looks.Explosion, 40, 6f, 0.7f, ExplosionSeconds);
+        var fire = SceneBuild.Burst("fire", root.Transform, Vector3.Zero, looks.Explosion, 40, 6f, 0.7f, ExplosionSeconds);
         fire.PlayOnAwake = true;
-        var smoke = Parts.Burst("smoke", root.Transform, Vector3.Zero, looks.MissileTrail, 16, 2f, 1.1f, ExplosionSeconds);
+        var smoke = SceneBuild.Burst("smoke", root.Transform, Vector3.Zero, looks.MissileTrail, 16, 2f, 1.1f, ExplosionSeconds);
         smoke.PlayOnAwake = true;
         return root;
     });

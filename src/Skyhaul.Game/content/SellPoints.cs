@@ -15,13 +15,13 @@ internal static class SellPoints
     public static ReceiveItem Build(LevelLayout level, Looks looks, Transform parent)
     {
         var size = level.SellPointSize;
-        var root = Parts.Child("Selling point", parent, level.SellPoint);
-        Parts.Disc("pad", root.Transform, new Vector3(0f, 0.04f, 0f), size * 1.3f, looks.SellGlow);
-        var top = Parts.Solid("top", root.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.25f, 0f), new Vector3(size, 0.5f, size), looks.SellPad);
+        var root = SceneBuild.Child("Selling point", parent, level.SellPoint);
+        SceneBuild.Disc("pad", root.Transform, new Vector3(0f, 0.04f, 0f), size * 1.3f, looks.SellGlow);
+        var top = SceneBuild.Solid("top", root.Transform, PrimitiveShape.Cylinder, new Vector3(0f, 0.25f, 0f), new Vector3(size, 0.5f, size), looks.SellPad);
         // On the far rim, low: above the pad's centre it would cover the craft while it sells.
         Glows.Gem(root.Transform, new Vector3(0f, 1.5f, size * 0.65f), 1.4f, looks.SellPad);
 
-        var relay = Parts.Child("relay", root.Transform, Vector3.Zero, GameLayers.Relay);
+        var relay = SceneBuild.Child("relay", root.Transform, Vector3.Zero, GameLayers.Relay);
         var trigger = relay.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0f, level.FlightHeight, 0f);
@@ -38,7 +38,7 @@ internal static class SellPoints
         var seller = root.AddComponent<ReceiveItem>();
         seller.ActionObject = action;
         seller.BaseAnimator = animator;
-        seller.ParticleFX = [Parts.Burst("coins", root.Transform, new Vector3(0f, 1f, 0f), looks.SellPad, 30, 7f, 0.5f, 0.9f)];
+        seller.ParticleFX = [SceneBuild.Burst("coins", root.Transform, new Vector3(0f, 1f, 0f), looks.SellPad, 30, 7f, 0.5f, 0.9f)];
         return seller;
     }
 }

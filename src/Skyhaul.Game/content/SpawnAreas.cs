@@ -8,14 +8,14 @@ internal static class SpawnAreas
 {
     public static SpawnArea Build(SpawnPlacement placement, Looks looks, Transform parent)
     {
-        var go = Parts.Child("Spawn " + placement.Kind, parent, placement.Position);
+        var go = SceneBuild.Child("Spawn " + placement.Kind, parent, placement.Position);
         var area = go.AddComponent<SpawnArea>();
         area.SpawnObject = LootTemplates.For(placement.Kind, looks);
 
         // The rings lie on the ground whatever height the loot wanders at.
         var lift = 0.03f - placement.Position.Y;
-        area.AreaView = Parts.FlatRing("outer ring", go.Transform, lift, looks.AreaRing);
-        area.AreaInView = Parts.FlatRing("inner ring", go.Transform, lift + 0.01f, looks.AreaInnerRing);
+        area.AreaView = SceneBuild.FlatRing("outer ring", go.Transform, lift, looks.AreaRing);
+        area.AreaInView = SceneBuild.FlatRing("inner ring", go.Transform, lift + 0.01f, looks.AreaInnerRing);
         return area;
     }
 }

@@ -11,7 +11,7 @@ internal static class World
 {
     public static void BuildGround(LevelLayout level, Looks looks, Transform parent)
     {
-        var ground = Parts.Solid("Ground", parent, PrimitiveShape.Cube, new Vector3(0f, -0.5f, 0f), new Vector3(level.GroundSize, 1f, level.GroundSize), looks.Ground);
+        var ground = SceneBuild.Solid("Ground", parent, PrimitiveShape.Cube, new Vector3(0f, -0.5f, 0f), new Vector3(level.GroundSize, 1f, level.GroundSize), looks.Ground);
         ground.GameObject.AddComponent<BoxCollider>();
     }
 
@@ -28,7 +28,7 @@ internal static class World
         // Slightly longer than the segment, so walls meet without a gap at their corners.
         var centre = (wall.From + wall.To) * 0.5f;
         var size = new Vector3(level.WallThickness, level.WallHeight, length + level.WallThickness);
-        var block = Parts.Solid("Wall", parent, PrimitiveShape.Cube, new Vector3(centre.X, level.WallHeight * 0.5f, centre.Z), size, looks.Wall);
+        var block = SceneBuild.Solid("Wall", parent, PrimitiveShape.Cube, new Vector3(centre.X, level.WallHeight * 0.5f, centre.Z), size, looks.Wall);
         block.Transform.LocalRotation = Mathf.LookRotation(along / length, Vector3.UnitY);
         block.GameObject.AddComponent<BoxCollider>();
     }

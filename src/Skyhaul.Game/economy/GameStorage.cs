@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyhaul.Platform;
 using Skyhaul.Platform.Storage;
 
 namespace Skyhaul.Game.Economy;
@@ -18,9 +19,12 @@ public static class GameStorage
     private static readonly Dictionary<UpdateType, string> UpdateKeys = Keys<UpdateType>(UpdateKey);
     private static readonly Dictionary<LootType, string> BackpackKeys = Keys<LootType>(BackpackKey);
 
-    // Per thread, as the preference store it sits on.
-    [ThreadStatic]
-    public static Action<int>? OnFireIndexChanged;
+    /// <summary>Hears every change of <see cref="FireBaseIndex"/>; the running host's, as the store it sits on.</summary>
+    public static Action<int>? OnFireIndexChanged
+    {
+        get => GameHost.Require().Local<FireIndexListeners>().Listeners;
+        set => GameHost.Require().Local<FireIndexListeners>().Listeners = value;
+    }
 
     public static int LevelIndex
     {
@@ -144,4 +148,9 @@ public static class GameStorage
     private static bool GetFlag(string key) => PlayerPrefs.GetInt(key) != 0;
 
     private static void SetFlag(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    private sealed class FireIndexListeners
+    {
+        public Action<int>? Listeners { get; set; }
+    }
 }

@@ -1,47 +1,27 @@
 using System.Globalization;
+using Skyhaul.Platform;
+using Skyhaul.Platform.Devices;
 
 namespace Skyhaul.Game.Economy;
 
 /// <summary>
 /// The device's vibrator. The named effects respect the player's vibration switch; the raw Android calls do not.
-/// Without a mobile <see cref="Bridge"/> (desktop) every operation does nothing.
+/// Without a mobile <see cref="Bridge"/> (desktop, tests) every operation does nothing. The device handles
+/// <see cref="Init"/> obtains are the running host's, kept for the rest of its life.
 /// </summary>
 public static class Vibration
 {
     private const int EffectApiLevel = 26;
 
-    // Per thread, as the preference store: the game has one thread and parallel tests each get their own device.
-    [ThreadStatic]
-    private static IAndroidBridge? _bridge;
-
-    [ThreadStatic]
-    private static IAndroidObject? _currentActivity;
-
-    [ThreadStatic]
-    private static IAndroidObject? _vibrator;
-
-    [ThreadStatic]
-    private static IAndroidObject? _context;
-
-    [ThreadStatic]
-    private static IAndroidObject? _vibrationEffect;
-
-    [ThreadStatic]
-    private static bool _initialized;
-
-    /// <summary>Set by a mobile build before <see cref="Init"/>; null means no mobile platform.</summary>
-    public static IAndroidBridge? Bridge
-    {
-        get => _bridge;
-        set => _bridge = value;
-    }
+    /// <summary>The running host's Android device (<see cref="HostServices.AndroidBridge"/>); null means no mobile platform.</summary>
+    public static IAndroidBridge? Bridge => GameHost.Require().AndroidBridge;
 
     /// <summary>The Android API level from the system description; 0 off Android or when it cannot be read.</summary>
     public static int AndroidVersion
     {
         get
         {
-            var description = _bridge?.OperatingSystem;
+            var description = Bridge?.OperatingSystem;
             if (description is null)
             {
                 return 0;
@@ -59,33 +39,36 @@ public static class Vibration
         }
     }
 
-    private static bool IsMobile => _bridge is not null;
+    private static bool IsMobile => Bridge is not null;
+
+    private static Handles Device => GameHost.Require().Local<Handles>();
 
     /// <summary>Obtains the vibrator once; later calls do nothing.</summary>
     public static void Init()
     {
-        if (_initialized)
+        var device = Device;
+        if (device.Initialized)
         {
             return;
         }
 
-        if (_bridge is { } bridge)
+        if (Bridge is { } bridge)
         {
-            _currentActivity = bridge.GetCurrentActivity();
-            _vibrator = _currentActivity.Call<IAndroidObject>("getSystemService", "vibrator");
-            _context = _currentActivity.Call<IAndroidObject>("getApplicationContext");
+            device.CurrentActivity = bridge.GetCurrentActivity();
+            device.Vibrator = device.CurrentActivity.Call<IAndroidObject>("getSystemService", "vibrator");
+            device.Context = device.CurrentActivity.Call<IAndroidObject>("getApplicationContext");
             if (AndroidVersion >= EffectApiLevel)
             {
-                _vibrationEffect = bridge.GetClass("android.os.VibrationEffect");
+                device.VibrationEffect = bridge.GetClass("android.os.VibrationEffect");
             }
         }
 
-        _initialized = true;
+        device.Initialized = true;
     }
 
     public static void Vibrate()
     {
-        if (GameStorage.IsVibroEnabled && _bridge is { } bridge)
+        if (GameStorage.IsVibroEnabled && Bridge is { } bridge)
         {
             bridge.HandheldVibrate();
         }
@@ -118,12 +101,13 @@ public static class Vibration
     // The raw calls need Init's handles; without them (no Init on this device yet) they do nothing.
     public static void VibrateAndroid(long milliseconds)
     {
-        if (_vibrator is not { } vibrator)
+        var device = Device;
+        if (device.Vibrator is not { } vibrator)
         {
             return;
         }
 
-        if (AndroidVersion >= EffectApiLevel && _vibrationEffect is { } effects)
+        if (AndroidVersion >= EffectApiLevel && device.VibrationEffect is { } effects)
         {
             vibrator.Call("vibrate", effects.CallStatic<IAndroidObject>("createOneShot", milliseconds, -1));
         }
@@ -136,12 +120,13 @@ public static class Vibration
     /// <summary>Plays a pattern (wait, on, off, on... in milliseconds); a repeat of -1 plays it once.</summary>
     public static void VibrateAndroid(long[] pattern, int repeat)
     {
-        if (_vibrator is not { } vibrator)
+        var device = Device;
+        if (device.Vibrator is not { } vibrator)
         {
             return;
         }
 
-        if (AndroidVersion >= EffectApiLevel && _vibrationEffect is { } effects)
+        if (AndroidVersion >= EffectApiLevel && device.VibrationEffect is { } effects)
         {
             vibrator.Call("vibrate", effects.CallStatic<IAndroidObject>("createWaveform", pattern, repeat));
         }
@@ -151,11 +136,11 @@ public static class Vibration
         }
     }
 
-    public static void CancelAndroid() => _vibrator?.Call("cancel");
+    public static void CancelAndroid() => Device.Vibrator?.Call("cancel");
 
     public static bool HasVibrator()
     {
-        if (_bridge is not { } bridge || _context is not { } context)
+        if (Bridge is not { } bridge || Device.Context is not { } context)
         {
             return false;
         }
@@ -176,14 +161,17 @@ public static class Vibration
     {
     }
 
-    /// <summary>Forgets the device so a test can start over.</summary>
-    internal static void Reset()
+    /// <summary>The handles of one host's device, in the order <see cref="Init"/> obtains them.</summary>
+    private sealed class Handles
     {
-        _bridge = null;
-        _currentActivity = null;
-        _vibrator = null;
-        _context = null;
-        _vibrationEffect = null;
-        _initialized = false;
+        public IAndroidObject? CurrentActivity { get; set; }
+
+        public IAndroidObject? Vibrator { get; set; }
+
+        public IAndroidObject? Context { get; set; }
+
+        public IAndroidObject? VibrationEffect { get; set; }
+
+        public bool Initialized { get; set; }
     }
 }

@@ -25,11 +25,9 @@ public sealed class HeroController : MonoBehaviour, ITickable
     private const float MovingThreshold = 9.9999994e-11f;
 
     // Distance labels are made once per whole metre, so the frame does not build strings.
-    // Per craft, not static: games on other threads (tests side by side) must not share a dictionary.
+    // Per craft, not static: games side by side (tests in parallel) must not share a dictionary.
     private readonly Dictionary<int, string> _metreLabels = new();
 
-    private Action<UpgradeFireSignal>? _onUpdateHero;
-    private Action<ApplyHeroDamageSignal>? _onHeroDamage;
     private int _shownMetres = -1;
 
     /// <summary>World units per second at full stick; replaced by the Speed track at creation.</summary>
@@ -132,10 +130,8 @@ public sealed class HeroController : MonoBehaviour, ITickable
         controller = GetComponent<CharacterController>();
         playerInput.Enable();
 
-        _onUpdateHero = OnUpdateHero;
-        _onHeroDamage = OnHeroDamage;
-        _signalBus?.Subscribe(_onUpdateHero);
-        _signalBus?.Subscribe(_onHeroDamage);
+        _signalBus?.Subscribe<UpgradeFireSignal>(this, OnUpdateHero);
+        _signalBus?.Subscribe<ApplyHeroDamageSignal>(this, OnHeroDamage);
 
         playerSpeed = Track(UpdateType.Speed);
         if (_healthController is not null)
@@ -150,24 +146,6 @@ public sealed class HeroController : MonoBehaviour, ITickable
     protected override void OnEnable() => playerInput?.Enable();
 
     protected override void OnDisable() => playerInput?.Disable();
-
-    protected override void OnDestroy()
-    {
-        if (_signalBus is null)
-        {
-            return;
-        }
-
-        if (_onUpdateHero is not null)
-        {
-            _signalBus.Unsubscribe(_onUpdateHero);
-        }
-
-        if (_onHeroDamage is not null)
-        {
-            _signalBus.Unsubscribe(_onHeroDamage);
-        }
-    }
 
     private float Track(UpdateType type) => _updateInfoSettings?.GetUpdateInfoByType(type)?.CurrentValue() ?? 0f;
 

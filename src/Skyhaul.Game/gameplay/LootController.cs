@@ -24,15 +24,12 @@ public sealed class LootController : MonoBehaviour
     private const int FlightPauseMs = 500;
 
     private readonly List<LootObject> _loots = new(20);
-    private readonly Action<UpgradeFireSignal> _onUpdateHero;
     private ICatchProcessing? _processing;
     private Dictionary<RayController, LootObject?> _raysHub = new();
     private BackpackController? _backpack;
     private SignalBus? _signalBus;
     private UpdateInfoSettings? _updateInfoSettings;
     private CurrencyController? _currencyController;
-
-    public LootController() => _onUpdateHero = OnUpdateHero;
 
     /// <summary>Its material colour shows the zone's state.</summary>
     public MeshRenderer? TargetMaterial { get; set; }
@@ -106,7 +103,7 @@ public sealed class LootController : MonoBehaviour
     protected override void Awake()
     {
         var bus = _signalBus ?? throw MissingServices();
-        bus.Subscribe(_onUpdateHero);
+        bus.Subscribe<UpgradeFireSignal>(this, OnUpdateHero);
         _processing = new AllCatchProcessing();
         _processing.Initialize(StartLines, Backpack.Storage);
         _processing.SubscribeCatching(OnLootCatched, StartCatch, CancelCatch);
@@ -114,8 +111,6 @@ public sealed class LootController : MonoBehaviour
         InitializeRays();
         SetIdleCatchView();
     }
-
-    protected override void OnDestroy() => _signalBus?.Unsubscribe(_onUpdateHero);
 
     protected override void Update() => _processing?.Processing(Time.DeltaTime);
 

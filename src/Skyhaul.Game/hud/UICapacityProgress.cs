@@ -21,15 +21,9 @@ public sealed class UICapacityProgress : MonoBehaviour
 
     protected override void Awake()
     {
-        _signalBus.Subscribe<BackpackChangedSignal>(OnBackpackChanged);
-        _signalBus.Subscribe<UpgradeFireSignal>(OnUpdateHero);
+        _signalBus.Subscribe<BackpackChangedSignal>(this, OnBackpackChanged);
+        _signalBus.Subscribe<UpgradeFireSignal>(this, OnUpdateHero);
         uiProgress.ViewProgress(_lootStorage.Storage.CurrentSize, _lootStorage.Storage.MaxSize);
-    }
-
-    protected override void OnDestroy()
-    {
-        _signalBus.Unsubscribe<BackpackChangedSignal>(OnBackpackChanged);
-        _signalBus.Unsubscribe<UpgradeFireSignal>(OnUpdateHero);
     }
 
     public void OnBackpackChanged(BackpackChangedSignal signal) => uiProgress.ViewProgress(signal.Capacity, signal.MaxValue);

@@ -27,7 +27,7 @@ public sealed class UICurrencyAnimator : MonoBehaviour
 
     public void Construct(SignalBus signalBus) => _signalBus = signalBus;
 
-    // Kept for the life of the scene: the bus goes with it.
+    // Deliberately without an owner: the subscription outlives the animator and lasts as long as the scene's bus.
     protected override void Awake() => _signalBus.Subscribe<CurrencyChangedSignal>(OnCurrencyChanged);
 
     public void OnCurrencyChanged(CurrencyChangedSignal signal)

@@ -44,20 +44,14 @@ public sealed class UIFarmPanel : UIPanel
     protected override void Awake()
     {
         HideForce();
-        _signalBus.Subscribe<FarmClickedSignal>(OnFarmClicked);
-        _signalBus.Subscribe<ApplicationPauseSignal>(OnApplicationPauseSignal);
+        _signalBus.Subscribe<FarmClickedSignal>(this, OnFarmClicked);
+        _signalBus.Subscribe<ApplicationPauseSignal>(this, OnApplicationPauseSignal);
         CloseBtn.OnClick.AddListener(OnCloseClk);
         CollectBtn.OnClick.AddListener(OnCollectClk);
         foreach (var row in UIFarmUpdate)
         {
             row.OnUpdate += Refresh;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        _signalBus.Unsubscribe<FarmClickedSignal>(OnFarmClicked);
-        _signalBus.Unsubscribe<ApplicationPauseSignal>(OnApplicationPauseSignal);
     }
 
     protected override void Update()

@@ -25,10 +25,8 @@ public sealed class UIMoneyButton : MonoBehaviour
     protected override void Awake()
     {
         RefreshView();
-        _signalBus.Subscribe<CurrencyChangedSignal>(OnCurrencyChanged);
+        _signalBus.Subscribe<CurrencyChangedSignal>(this, OnCurrencyChanged);
     }
-
-    protected override void OnDestroy() => _signalBus.Unsubscribe<CurrencyChangedSignal>(OnCurrencyChanged);
 
     public void RefreshView() => Refresh(_currencyController.GetCurrency(_moneyType));
 

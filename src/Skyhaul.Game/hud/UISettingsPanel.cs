@@ -20,7 +20,7 @@ public sealed class UISettingsPanel : UIPanel
 
     protected override void Awake()
     {
-        _signalBus.Subscribe<SettingsClickedSignal>(OnSettingsClicked);
+        _signalBus.Subscribe<SettingsClickedSignal>(this, OnSettingsClicked);
         HideForce();
         CloseBtn.OnClick.AddListener(OnCloseClk);
         PolicyBtn.OnClick.AddListener(OnPointerClick);
@@ -33,8 +33,6 @@ public sealed class UISettingsPanel : UIPanel
         MusicBtn.OnClick += StoreMusic;
         VibroBtn.OnClick += StoreVibro;
     }
-
-    protected override void OnDestroy() => _signalBus.Unsubscribe<SettingsClickedSignal>(OnSettingsClicked);
 
     public void OnCloseClk() => Hide();
 

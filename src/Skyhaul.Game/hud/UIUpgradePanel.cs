@@ -31,19 +31,13 @@ public sealed class UIUpgradePanel : UIPanel
     {
         HideForce();
         CloseBtn.OnClick.AddListener(OnCloseClk);
-        _signalBus.Subscribe<UpgradeClickedSignal>(OnUpgradeClicked);
-        _signalBus.Subscribe<CurrencyChangedSignal>(OnCurrencyChanged);
+        _signalBus.Subscribe<UpgradeClickedSignal>(this, OnUpgradeClicked);
+        _signalBus.Subscribe<CurrencyChangedSignal>(this, OnCurrencyChanged);
         foreach (var row in ShipUpdaters)
         {
             row.Initialize(_updateInfoSettings.GetUpdateInfoByType(row.ItemType));
             row.OnUpdate += OnUpgradeItem;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        _signalBus.Unsubscribe<UpgradeClickedSignal>(OnUpgradeClicked);
-        _signalBus.Unsubscribe<CurrencyChangedSignal>(OnCurrencyChanged);
     }
 
     public void Refresh()

@@ -47,7 +47,7 @@ public abstract class BaseMenuScreen : MonoBehaviour, IResetable
         SubscribeToResetEvent();
     }
 
-    // The bus is static and outlives scenes: a destroyed screen must not answer the next Reset.
+    // The bus is the host's and outlives scenes: a destroyed screen must not answer the next Reset.
     protected override void OnDestroy() => EventManager.Unsubscribe(EventName.Reset, _reset ??= Reset);
 
     private void SetShown(bool value)

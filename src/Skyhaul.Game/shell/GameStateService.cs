@@ -58,7 +58,7 @@ public sealed class GameStateService : MonoBehaviour, IResetable
 
     protected override void Awake() => SubscribeToResetEvent();
 
-    // The bus is static and outlives scenes: a destroyed machine must not answer the next Reset.
+    // The bus is the host's and outlives scenes: a destroyed machine must not answer the next Reset.
     protected override void OnDestroy() => EventManager.Unsubscribe(EventName.Reset, _reset ??= Reset);
 
     // Not stopped by a later switch: the screen opens on time whatever the state is by then.

@@ -1,15 +1,19 @@
 using System.Text;
-using Skyhaul.Platform.Diagnostics;
 
 namespace Skyhaul.Platform.Analytics;
 
-/// <summary>A bounded queue of (file, line) pairs drained by one background thread that appends them.</summary>
+/// <summary>
+/// A bounded queue of (file, line) pairs drained by one background thread that appends them. Failures are kept
+/// for the submitting thread to report (<see cref="TryTakeFailure"/>): the log belongs to the game's thread.
+/// </summary>
 internal sealed class BackgroundLineWriter : IDisposable
 {
+    private const int KeptFailures = 16;
     private static readonly TimeSpan DisposeWait = TimeSpan.FromSeconds(5);
 
     private readonly object _gate = new();
     private readonly Queue<(string Path, string Line)> _queue = new();
+    private readonly Queue<string> _failures = new();
     private readonly List<(string Path, string Line)> _batch = new();
     private readonly StringBuilder _text = new();
     private readonly int _capacity;
@@ -61,6 +65,15 @@ internal sealed class BackgroundLineWriter : IDisposable
 
             Monitor.PulseAll(_gate);
             return true;
+        }
+    }
+
+    /// <summary>The oldest failure not reported yet, if any; a long run of failures keeps its first few.</summary>
+    public bool TryTakeFailure(out string message)
+    {
+        lock (_gate)
+        {
+            return _failures.TryDequeue(out message!);
         }
     }
 
@@ -154,7 +167,13 @@ internal sealed class BackgroundLineWriter : IDisposable
             catch (Exception e)
             {
                 // Losing analytics lines is acceptable; losing the writer thread would stall every flush.
-                Log.Warning("Could not append " + (end - start) + " design events to " + path + ": " + e.Message);
+                lock (_gate)
+                {
+                    if (_failures.Count < KeptFailures)
+                    {
+                        _failures.Enqueue("Could not append " + (end - start) + " design events to " + path + ": " + e.Message);
+                    }
+                }
             }
 
             start = end;

@@ -1,26 +1,28 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Skyhaul.Platform.Storage;
+using Skyhaul.Platform.Diagnostics;
 
 namespace Skyhaul.Platform.Analytics;
 
 /// <summary>
 /// Appends each design event as one JSON line to a file. Lines are queued and written by a background
 /// thread, so a slow disk never stalls a frame; when the queue is full new events are dropped and counted.
+/// Write failures are logged on the submitting thread, at the next submit, flush or dispose.
 /// </summary>
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
 {
+    /// <summary>The file's name in a data folder, where the desktop keeps it.</summary>
     public const string DefaultFileName = "analytics.jsonl";
 
-    private readonly string? _filePath;
+    private readonly string _filePath;
     private readonly BackgroundLineWriter _writer;
 
-    /// <param name="filePath">The file to append to; by default <see cref="DefaultFileName"/> in the data folder
-    /// the submitting thread sees at the time of each event.</param>
+    /// <param name="filePath">The file to append to.</param>
     /// <param name="capacity">How many lines may wait for the writer.</param>
-    public JsonLinesAnalyticsSink(string? filePath = null, int capacity = 1024)
+    public JsonLinesAnalyticsSink(string filePath, int capacity = 1024)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
         _filePath = filePath;
         _writer = new BackgroundLineWriter(capacity);
     }
@@ -30,13 +32,21 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
 
     public void Submit(DesignEvent designEvent)
     {
-        var path = _filePath ?? DataFolder.FilePath(DefaultFileName);
-        _writer.TryEnqueue(path, Format(designEvent));
+        ReportFailures();
+        _writer.TryEnqueue(_filePath, Format(designEvent));
     }
 
-    public void Flush() => _writer.Flush();
+    public void Flush()
+    {
+        _writer.Flush();
+        ReportFailures();
+    }
 
-    public void Dispose() => _writer.Dispose();
+    public void Dispose()
+    {
+        _writer.Dispose();
+        ReportFailures();
+    }
 
     internal static string Format(DesignEvent designEvent)
     {
@@ -63,6 +73,14 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
         }
 
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    private void ReportFailures()
+    {
+        while (_writer.TryTakeFailure(out var message))
+        {
+            Log.Warning(message);
+        }
     }
 
     private static void WriteValue(Utf8JsonWriter json, string name, object? value)

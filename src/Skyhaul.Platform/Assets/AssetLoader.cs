@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
@@ -6,36 +5,27 @@ using Skyhaul.Platform.Scenes;
 namespace Skyhaul.Platform.Assets;
 
 /// <summary>
-/// Loads scenes and templates by address from the host's <see cref="AssetRegistry"/>. Every request
-/// ends on a later frame than the one that made it. A scene load replaces every loaded scene but the
+/// Loads scenes and templates by address from the host's <see cref="AssetRegistry"/>. Requests end in the
+/// frame's scene-loads phase, always on a later frame than the one that made them. A scene load replaces every loaded scene but the
 /// persistent one, builds the new scene with its creation callbacks held back, runs its
 /// <see cref="SceneContext"/>, lets it wake and makes it the active scene.
 /// </summary>
 public sealed class AssetLoader
 {
-    private static readonly ConditionalWeakTable<GameHost, AssetLoader> Loaders = new();
-
     private readonly GameHost _host;
     private readonly List<AssetRequest> _pending = new();
     private readonly List<AssetRequest> _due = new();
     private readonly List<Scene> _replaced = new();
-    private AssetLoadDriver? _driver;
 
-    private AssetLoader(GameHost host) => _host = host;
+    internal AssetLoader(GameHost host) => _host = host;
 
-    /// <summary>The loader of the host running on this thread.</summary>
-    public static AssetLoader Current => For(GameHost.Require());
+    /// <summary>The loader of the host running on this thread (<see cref="GameHost.Assets"/>).</summary>
+    public static AssetLoader Current => GameHost.Require().Assets;
 
     public AssetRegistry Registry { get; } = new();
 
     /// <summary>Requests not yet ended.</summary>
     public int PendingCount => _pending.Count + _due.Count;
-
-    public static AssetLoader For(GameHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        return Loaders.GetValue(host, static h => new AssetLoader(h));
-    }
 
     public SceneLoadRequest LoadSceneAsync(string address, int priority = 0) =>
         Enqueue(new SceneLoadRequest(address ?? "", priority, _host.Clock.FrameCount));
@@ -43,7 +33,7 @@ public sealed class AssetLoader
     public TemplateLoadRequest<T> LoadTemplateAsync<T>(string address)
         where T : class => Enqueue(new TemplateLoadRequest<T>(address ?? "", 0, _host.Clock.FrameCount));
 
-    /// <summary>Runs the requests made before this frame, highest priority first, in request order otherwise.</summary>
+    /// <summary>The scene-loads phase: runs the requests made before this frame, highest priority first, in request order otherwise.</summary>
     internal void RunDue()
     {
         var frame = _host.Clock.FrameCount;
@@ -69,14 +59,7 @@ public sealed class AssetLoader
         // Handlers may ask for more loads; those join the pending list and run on a later frame.
         for (var i = 0; i < _due.Count; i++)
         {
-            try
-            {
-                _due[i].Execute(this);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "Load of \"" + _due[i].Address + "\"");
-            }
+            CallbackGuard.Run(_due[i], this, "Load", static (request, loader) => request.Execute(loader));
         }
 
         _due.Clear();
@@ -102,7 +85,7 @@ public sealed class AssetLoader
         }
         catch (Exception e)
         {
-            Log.Exception(e, "Project context");
+            CallbackGuard.Report(e, "Project context");
             return "The project context could not be built, so scene \"" + address + "\" was not loaded.";
         }
 
@@ -121,7 +104,7 @@ public sealed class AssetLoader
             // Nothing half-built may wake: its services were never injected.
             _host.UnloadScene(scene);
             scope.Complete();
-            Log.Exception(e, "Scene \"" + address + "\"");
+            CallbackGuard.Report(e, "Scene \"" + address + "\"");
             return "Scene \"" + address + "\" failed to build and was unloaded.";
         }
 
@@ -155,14 +138,6 @@ public sealed class AssetLoader
         where T : AssetRequest
     {
         _pending.Add(request);
-        if (!_driver.Exists())
-        {
-            var driverObject = new GameObject("AssetLoader");
-            SceneObject.DontDestroyOnLoad(driverObject);
-            _driver = driverObject.AddComponent<AssetLoadDriver>();
-            _driver.Loader = this;
-        }
-
         return request;
     }
 

@@ -56,6 +56,8 @@ public abstract class AssetRequest
 
     internal int RequestedFrame { get; }
 
+    public override string ToString() => "\"" + Address + "\"";
+
     internal abstract void Execute(AssetLoader loader);
 
     internal void Finish(string? error)
@@ -81,7 +83,7 @@ public abstract class AssetRequest
                 }
                 catch (Exception e)
                 {
-                    Log.Exception(e, "Completed handler of the load of \"" + Address + "\"");
+                    CallbackGuard.Report(e, "Completed handler of the load", this);
                 }
             }
         }

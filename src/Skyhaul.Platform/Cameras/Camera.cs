@@ -14,14 +14,7 @@ public sealed class Camera : Behaviour
     public float Far { get; set; } = 1000f;
 
     /// <summary>The rendering camera: the first enabled camera of the running host, or null.</summary>
-    public static Camera? Main
-    {
-        get
-        {
-            var cameras = CameraRegistry.Current?.Cameras;
-            return cameras is { Count: > 0 } ? cameras[0] : null;
-        }
-    }
+    public static Camera? Main => GameHost.Current?.Cameras.Main;
 
     public Vector3 Forward => Transform.Forward;
 
@@ -47,7 +40,7 @@ public sealed class Camera : Behaviour
         return new Vector3((ndcX + 1f) * 0.5f * screenSize.X, (1f - ndcY) * 0.5f * screenSize.Y, depth);
     }
 
-    internal override void OnBecameEnabled() => CameraRegistry.Of(GameHost.Require()).Cameras.Add(this);
+    internal override void OnBecameEnabled() => GameObject.Host.Cameras.Cameras.Add(this);
 
-    internal override void OnBecameDisabled() => CameraRegistry.Current?.Cameras.Remove(this);
+    internal override void OnBecameDisabled() => GameObject.Host.Cameras.Cameras.Remove(this);
 }

@@ -35,7 +35,7 @@ public sealed class CameraBrain : MonoBehaviour
 
     private void UpdateCameras(float deltaTime)
     {
-        var cameras = CameraRegistry.Of(GameHost.Require()).VirtualCameras;
+        var cameras = GameObject.Host.Cameras.VirtualCameras;
         VirtualCamera? live = null;
         for (var i = 0; i < cameras.Count; i++)
         {

@@ -56,7 +56,7 @@ public sealed class VirtualCamera : MonoBehaviour
 
     protected override void OnEnable()
     {
-        var registry = CameraRegistry.Of(GameHost.Require());
+        var registry = GameObject.Host.Cameras;
         EnableStamp = registry.NextEnableStamp();
         Body?.ResetDamping();
         registry.VirtualCameras.Add(this);
@@ -65,7 +65,7 @@ public sealed class VirtualCamera : MonoBehaviour
     protected override void OnDisable()
     {
         IsLive = false;
-        CameraRegistry.Current?.VirtualCameras.Remove(this);
+        GameObject.Host.Cameras.VirtualCameras.Remove(this);
     }
 
     private static TargetGroup? FollowedGroup(Transform target) => target.GetComponent<TargetGroup>();

@@ -20,14 +20,16 @@ public sealed class DiContainer : IDisposable
     private readonly List<Type> _underConstruction = new();
     private readonly List<Binding> _transientsInProgress = new();
     private readonly List<ITickable> _tickables = new();
-    private GameHost? _tickHost;
+    private readonly GameHost _host;
 
     /// <param name="parent">Where lookups go when this container has no binding (the project container for a scene).</param>
     /// <param name="scene">Where template copies are built and scene components are searched; the active scene when null.</param>
+    /// <remarks>The container belongs to the scene's host, else to its parent's, else to the running host.</remarks>
     public DiContainer(DiContainer? parent = null, Scene? scene = null)
     {
         Parent = parent;
         Scene = scene;
+        _host = scene?.Host ?? parent?._host ?? GameHost.Require();
     }
 
     public DiContainer? Parent { get; }
@@ -125,12 +127,9 @@ public sealed class DiContainer : IDisposable
         }
 
         IsDisposed = true;
-        if (_tickHost is not null)
+        foreach (var tickable in _tickables)
         {
-            foreach (var tickable in _tickables)
-            {
-                _tickHost.RemoveTickable(tickable);
-            }
+            _host.RemoveTickable(tickable);
         }
 
         _tickables.Clear();
@@ -172,7 +171,7 @@ public sealed class DiContainer : IDisposable
             // A Construct may build more objects; the scope's list is read live, so they are injected as well.
             foreach (var component in scope.Components)
             {
-                if (InjectableType.For(component.GetType()).HasConstruct)
+                if (_host.Types.Injectable(component.GetType()).HasConstruct)
                 {
                     InjectOnce(component);
                 }
@@ -312,7 +311,7 @@ public sealed class DiContainer : IDisposable
                 + "; bind it FromInstance, FromComponentInHierarchy or FromComponentInNewPrefab.");
         }
 
-        var info = InjectableType.For(type);
+        var info = _host.Types.Injectable(type);
         if (info.Constructor is null)
         {
             throw new InjectionException(type.Name + " has no public constructor; " + asker + " needs one.");
@@ -347,17 +346,12 @@ public sealed class DiContainer : IDisposable
 
     private object BuildFromTemplate(Binding binding, (Type, BindingSource, object?) key, Asker asker)
     {
-        var host = GameHost.Require();
+        var host = _host;
         var scope = host.BeginConstruction(Scene);
         try
         {
             var built = binding.BuildTemplate!();
-            var root = built switch
-            {
-                GameObject go => go,
-                Component c => c.GameObject,
-                _ => null,
-            };
+            var root = GameObject.RootOf(built);
 
             var component = binding.Concrete.IsInstanceOfType(built) ? built : FindOnCopy(root, binding.Concrete);
             if (component is null)
@@ -380,7 +374,7 @@ public sealed class DiContainer : IDisposable
             // The whole copy gets its services before any of it wakes.
             foreach (var part in scope.Components)
             {
-                if (InjectableType.For(part.GetType()).HasConstruct)
+                if (_host.Types.Injectable(part.GetType()).HasConstruct)
                 {
                     InjectOnce(part);
                 }
@@ -396,7 +390,7 @@ public sealed class DiContainer : IDisposable
 
     private object FindInHierarchy(Binding binding, (Type, BindingSource, object?) key, Asker asker)
     {
-        var scene = Scene ?? GameHost.Require().ActiveScene;
+        var scene = Scene ?? _host.ActiveScene;
         var found = binding.FindInScene!(scene)
             ?? throw new InjectionException(
                 "No " + binding.Concrete.Name + " in " + scene + " (inactive objects included); " + asker + " needs one.");
@@ -451,7 +445,7 @@ public sealed class DiContainer : IDisposable
 
     private void RunConstructMethods(object target)
     {
-        var info = InjectableType.For(target.GetType());
+        var info = _host.Types.Injectable(target.GetType());
         if (info.ConstructError is not null)
         {
             throw new InjectionException(info.ConstructError);
@@ -495,9 +489,8 @@ public sealed class DiContainer : IDisposable
                 continue;
             }
 
-            _tickHost ??= GameHost.Require();
             _tickables.Add(tickable);
-            _tickHost.AddTickable(tickable);
+            _host.AddTickable(tickable);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Skyhaul.Platform.Injection;
@@ -12,9 +11,7 @@ internal sealed class InjectableType
     private const BindingFlags DeclaredInstance =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Type, InjectableType> Known = new();
-
-    private InjectableType(Type type)
+    internal InjectableType(Type type)
     {
         Type = type;
         Constructor = PickConstructor(type);
@@ -38,7 +35,6 @@ internal sealed class InjectableType
 
     public bool HasConstruct => ConstructMethods.Length > 0 || ConstructError is not null;
 
-    public static InjectableType For(Type type) => Known.GetOrAdd(type, static t => new InjectableType(t));
 
     private static ConstructorInfo? PickConstructor(Type type)
     {

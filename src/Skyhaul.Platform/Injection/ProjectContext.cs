@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Skyhaul.Platform.Scenes;
 
 namespace Skyhaul.Platform.Injection;
@@ -9,13 +8,8 @@ namespace Skyhaul.Platform.Injection;
 /// </summary>
 public sealed class ProjectContext : InjectionContext
 {
-    private static readonly ConditionalWeakTable<GameHost, ProjectContext> Made = new();
-
-    /// <summary>The current host's project context, or null before the first scene load.</summary>
-    public static ProjectContext? Current => GameHost.Current is { } host ? Find(host) : null;
-
-    public static ProjectContext? Find(GameHost host) =>
-        Made.TryGetValue(host, out var context) && context.Exists() ? context : null;
+    /// <summary>The current host's project context (<see cref="GameHost.ProjectContext"/>), or null before the first scene load.</summary>
+    public static ProjectContext? Current => GameHost.Current?.ProjectContext;
 
     /// <summary>
     /// Returns the host's project context, making it first if needed: <paramref name="build"/> adds the
@@ -24,7 +18,7 @@ public sealed class ProjectContext : InjectionContext
     /// </summary>
     internal static ProjectContext Ensure(GameHost host, Action<ProjectContext>? build)
     {
-        if (Find(host) is { } existing)
+        if (host.ProjectContext is { } existing)
         {
             return existing;
         }
@@ -33,7 +27,7 @@ public sealed class ProjectContext : InjectionContext
         try
         {
             var context = new GameObject("ProjectContext").AddComponent<ProjectContext>();
-            Made.AddOrUpdate(host, context);
+            host.SetProjectContext(context);
             try
             {
                 build?.Invoke(context);
@@ -41,7 +35,7 @@ public sealed class ProjectContext : InjectionContext
             }
             catch
             {
-                Made.Remove(host);
+                host.SetProjectContext(null);
                 DestroyBuilt(host, scope);
                 throw;
             }

@@ -16,7 +16,7 @@ public sealed class SceneContext : InjectionContext
     public void Run(ConstructionScope scope)
     {
         ArgumentNullException.ThrowIfNull(scope);
-        var parent = ParentContainer ?? ProjectContext.Find(GameObject.Host)?.Container;
+        var parent = ParentContainer ?? GameObject.Host.ProjectContext?.Container;
         Install(scope, parent);
     }
 }

@@ -1,13 +1,14 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Skyhaul.Platform.Cameras;
 using Skyhaul.Platform.Ui;
 
 namespace Skyhaul.Platform.Input;
 
 /// <summary>
-/// The host's input: the front end writes raw device state into <see cref="Raw"/>, and the frame's first
-/// phase latches it, lets the UI hit-test and dispatch pointer events, and then gives the presses that
-/// no UI element took to the on-screen stick. Everything read here stays fixed for the rest of the frame.
+/// The host's input: the front end writes raw device state into <see cref="Raw"/>; the frame's input phase
+/// latches it, and its UI-events phase lets the UI hit-test and dispatch pointer events and then gives the
+/// presses that no UI element took to the on-screen stick. Everything read here stays fixed for the rest of the frame.
 /// </summary>
 public sealed class InputSystem
 {
@@ -24,7 +25,13 @@ public sealed class InputSystem
     private List<PointerSample> _previous = new(11);
     private Vector2 _smoothedKeys;
 
-    public InputSystem() => EventSystem = new EventSystem(this);
+    private readonly FrameClock _clock;
+
+    internal InputSystem(FrameClock clock, CameraRegistry cameras)
+    {
+        _clock = clock;
+        EventSystem = new EventSystem(this, cameras);
+    }
 
     /// <summary>What the front end writes before each step.</summary>
     public RawInput Raw { get; } = new();
@@ -64,12 +71,17 @@ public sealed class InputSystem
     /// <summary>The legacy axis without easing: -1, 0 or 1 from the keys, or the stick's value if that is larger.</summary>
     public float GetAxisRaw(string axisName) => Larger(Pick(axisName, RawKeyAxes()), Pick(axisName, Joystick.Value));
 
-    internal void Poll()
+    /// <summary>The input phase: this frame's keys, typed characters and pointers from the raw state.</summary>
+    internal void Latch()
     {
         LatchKeys();
         LatchPointers();
         Raw.ClearFrameEvents();
+    }
 
+    /// <summary>The UI-events phase, after the layout: UI first, then the stick and the move axes.</summary>
+    internal void Dispatch()
+    {
         _takenByUi.Clear();
         EventSystem.Process(_pointers, _takenByUi);
 
@@ -78,7 +90,7 @@ public sealed class InputSystem
         KeyMove = keys.LengthSquared() > 1f ? Vector2.Normalize(keys) : keys;
         var move = KeyMove + Joystick.Value;
         Move = move.LengthSquared() > 1f ? Vector2.Normalize(move) : move;
-        SmoothKeys(keys, GameHost.Current?.Clock.UnscaledDeltaTime ?? 0f);
+        SmoothKeys(keys, _clock.UnscaledDeltaTime);
     }
 
     private static float Larger(float a, float b) => MathF.Abs(a) >= MathF.Abs(b) ? a : b;

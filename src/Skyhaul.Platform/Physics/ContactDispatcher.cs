@@ -82,7 +82,7 @@ internal sealed class ContactDispatcher
             }
             catch (Exception exception)
             {
-                Log.Exception(exception, CallbackName(kind) + " of " + behaviour);
+                CallbackGuard.Report(exception, CallbackName(kind), behaviour);
             }
         }
 

@@ -106,9 +106,9 @@ public sealed class LineRenderer : Behaviour
         }
     }
 
-    internal override void OnBecameEnabled() => RenderWorld.Of(GameHost.Require()).Add(this);
+    internal override void OnBecameEnabled() => GameObject.Host.RenderWorld.Add(this);
 
-    internal override void OnBecameDisabled() => RenderWorld.Current?.Remove(this);
+    internal override void OnBecameDisabled() => GameObject.Host.RenderWorld.Remove(this);
 
     private int CheckIndex(int index)
     {

@@ -18,7 +18,7 @@ public sealed class MeshRenderer : Behaviour
         set => _material = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    internal override void OnBecameEnabled() => RenderWorld.Of(GameHost.Require()).Add(this);
+    internal override void OnBecameEnabled() => GameObject.Host.RenderWorld.Add(this);
 
-    internal override void OnBecameDisabled() => RenderWorld.Current?.Remove(this);
+    internal override void OnBecameDisabled() => GameObject.Host.RenderWorld.Remove(this);
 }

@@ -154,12 +154,12 @@ public sealed class ParticleSystem : MonoBehaviour
     protected override void OnEnable()
     {
         _playPending = PlayOnAwake;
-        RenderWorld.Of(GameHost.Require()).Add(this);
+        GameObject.Host.RenderWorld.Add(this);
     }
 
     protected override void OnDisable()
     {
-        RenderWorld.Current?.Remove(this);
+        GameObject.Host.RenderWorld.Remove(this);
         // Hiding the object ends the effect outright, without its stop action.
         _playPending = false;
         _playing = false;

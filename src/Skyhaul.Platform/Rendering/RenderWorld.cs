@@ -1,17 +1,13 @@
-using System.Runtime.CompilerServices;
-
 namespace Skyhaul.Platform.Rendering;
 
-/// <summary>What a host has to draw: its enabled mesh renderers, lines and particle systems, in enable order.</summary>
+/// <summary>What a host has to draw (its <see cref="GameHost.RenderWorld"/>): its enabled mesh renderers, lines and particle systems, in enable order.</summary>
 public sealed class RenderWorld
 {
-    private static readonly ConditionalWeakTable<GameHost, RenderWorld> Worlds = new();
-
     private readonly List<MeshRenderer> _meshes = new(64);
     private readonly List<LineRenderer> _lines = new(16);
     private readonly List<ParticleSystem> _particles = new(16);
 
-    private RenderWorld()
+    internal RenderWorld()
     {
     }
 
@@ -20,10 +16,6 @@ public sealed class RenderWorld
     public IReadOnlyList<LineRenderer> LineRenderers => _lines;
 
     public IReadOnlyList<ParticleSystem> ParticleSystems => _particles;
-
-    public static RenderWorld Of(GameHost host) => Worlds.GetValue(host, static _ => new RenderWorld());
-
-    internal static RenderWorld? Current => GameHost.Current is { } host ? Of(host) : null;
 
     internal void Add(MeshRenderer renderer) => _meshes.Add(renderer);
 

@@ -5,6 +5,7 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
 
+    /// <summary>The component's own switch; it is live only while this is on and its object is active.</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -16,16 +17,19 @@ public abstract class Behaviour : Component
             }
 
             _enabled = value;
-            RefreshEnabledState();
+            using (Host.Enter())
+            {
+                RefreshEnabledState();
+            }
         }
     }
 
-    /// <summary>Whether the enable callback has run more recently than the disable callback.</summary>
-    public bool IsActiveAndEnabled { get; private set; }
+    /// <summary>Whether the enable callback has run more recently than the disable callback (Enabled or Started).</summary>
+    public bool IsActiveAndEnabled => LifecycleState is LifecycleState.Enabled or LifecycleState.Started;
 
     internal sealed override void RefreshEnabledState()
     {
-        if (IsDestroyed || !IsAwake)
+        if (LifecycleState is LifecycleState.Building or LifecycleState.Dormant or LifecycleState.Destroyed)
         {
             return;
         }
@@ -36,13 +40,14 @@ public abstract class Behaviour : Component
             return;
         }
 
-        IsActiveAndEnabled = live;
         if (live)
         {
+            LifecycleState = LifecycleState == LifecycleState.Disabled ? LifecycleState.Started : LifecycleState.Enabled;
             OnBecameEnabled();
         }
         else
         {
+            LeaveLive();
             OnBecameDisabled();
         }
     }
@@ -52,7 +57,7 @@ public abstract class Behaviour : Component
     {
         if (IsActiveAndEnabled)
         {
-            IsActiveAndEnabled = false;
+            LeaveLive();
             OnBecameDisabled();
         }
     }
@@ -64,4 +69,7 @@ public abstract class Behaviour : Component
     internal virtual void OnBecameDisabled()
     {
     }
+
+    private void LeaveLive() =>
+        LifecycleState = LifecycleState == LifecycleState.Started ? LifecycleState.Disabled : LifecycleState.Awake;
 }

@@ -1,14 +1,11 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Skyhaul.Platform.Scenes;
 
-/// <summary>Which per-frame callbacks a behaviour type overrides, found once per type.</summary>
+/// <summary>Which per-frame callbacks a behaviour type overrides (found once per type and host, see <see cref="TypeFacts"/>).</summary>
 internal sealed class BehaviourCallbacks
 {
-    private static readonly ConcurrentDictionary<Type, BehaviourCallbacks> Cache = new();
-
-    private BehaviourCallbacks(Type type)
+    internal BehaviourCallbacks(Type type)
     {
         HasStart = Overrides(type, "Start");
         HasUpdate = Overrides(type, "Update");
@@ -20,8 +17,6 @@ internal sealed class BehaviourCallbacks
     public bool HasUpdate { get; }
 
     public bool HasLateUpdate { get; }
-
-    public static BehaviourCallbacks For(Type type) => Cache.GetOrAdd(type, t => new BehaviourCallbacks(t));
 
     private static bool Overrides(Type type, string name)
     {

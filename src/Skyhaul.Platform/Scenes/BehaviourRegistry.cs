@@ -46,18 +46,10 @@ internal sealed class BehaviourRegistry
         for (var i = 0; i < count; i++)
         {
             var behaviour = _pendingStart[i];
-            if (behaviour.HasStarted || behaviour.IsDestroyed || !behaviour.IsActiveAndEnabled)
+            // Enabled is live and not yet started: anything else was started, switched off or destroyed meanwhile.
+            if (behaviour.LifecycleState == LifecycleState.Enabled)
             {
-                continue;
-            }
-
-            try
-            {
-                behaviour.InvokeStart();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "Start of " + behaviour);
+                CallbackGuard.Run(behaviour, "Start", static b => b.InvokeStart());
             }
         }
 
@@ -114,25 +106,19 @@ internal sealed class BehaviourRegistry
             for (var i = 0; i < count; i++)
             {
                 var behaviour = _items[i];
-                if (behaviour is null || !behaviour.HasStarted)
+                // Live but not started yet (enabled since this frame's Start phase): its first Update waits for Start.
+                if (behaviour is null || behaviour.LifecycleState != LifecycleState.Started)
                 {
                     continue;
                 }
 
-                try
+                if (_isLate)
                 {
-                    if (_isLate)
-                    {
-                        behaviour.InvokeLateUpdate();
-                    }
-                    else
-                    {
-                        behaviour.InvokeUpdate();
-                    }
+                    CallbackGuard.Run(behaviour, "LateUpdate", static b => b.InvokeLateUpdate());
                 }
-                catch (Exception e)
+                else
                 {
-                    Log.Exception(e, (_isLate ? "LateUpdate of " : "Update of ") + behaviour);
+                    CallbackGuard.Run(behaviour, "Update", static b => b.InvokeUpdate());
                 }
             }
 

@@ -5,14 +5,17 @@ namespace Skyhaul.Platform.Scenes;
 /// <summary>Destroys objects at the end of the frame, or once their delay of game time has passed.</summary>
 internal sealed class DestroyQueue
 {
+    private readonly FrameClock _clock;
     private readonly List<SceneObject> _due = new();
     private readonly List<(SceneObject Target, float At)> _delayed = new();
+
+    public DestroyQueue(FrameClock clock) => _clock = clock;
 
     public void Schedule(SceneObject target, float delay)
     {
         if (delay > 0f)
         {
-            _delayed.Add((target, (GameHost.Current?.Clock.Elapsed ?? 0f) + delay));
+            _delayed.Add((target, _clock.Elapsed + delay));
             return;
         }
 
@@ -71,14 +74,14 @@ internal sealed class DestroyQueue
 
     private static void DestroyObject(GameHost host, GameObject gameObject)
     {
-        var buffer = host.RentBuffer();
+        var buffer = host.Lifecycle.RentBuffer();
         gameObject.CollectInChildren(buffer, includeInactive: true);
         foreach (var component in buffer)
         {
             component.IsDestroyPending = true;
             if (component is Behaviour behaviour)
             {
-                Guard(component, "OnDisable", () => behaviour.DisableForDestroy());
+                CallbackGuard.Run(behaviour, "OnDisable", static b => b.DisableForDestroy());
             }
         }
 
@@ -86,14 +89,15 @@ internal sealed class DestroyQueue
         {
             if (component.IsAwake)
             {
-                Guard(component, "OnDestroy", component.OnDestroyInternal);
+                CallbackGuard.Run(component, "OnDestroy", static c => c.OnDestroyInternal());
             }
 
-            component.IsDestroyed = true;
-            component.GameObject.IsDestroyed = true;
+            component.EndSubscriptions();
+            component.LifecycleState = LifecycleState.Destroyed;
+            component.GameObject.MarkDestroyed();
         }
 
-        host.ReturnBuffer(buffer);
+        host.Lifecycle.ReturnBuffer(buffer);
         var transform = gameObject.Transform;
         if (transform.ParentTransform is not null)
         {
@@ -104,7 +108,7 @@ internal sealed class DestroyQueue
             gameObject.Scene.RemoveRoot(gameObject);
         }
 
-        gameObject.IsDestroyed = true;
+        gameObject.MarkDestroyed();
     }
 
     private static void TearDown(Component component)
@@ -112,26 +116,15 @@ internal sealed class DestroyQueue
         component.IsDestroyPending = true;
         if (component is Behaviour behaviour)
         {
-            Guard(component, "OnDisable", behaviour.DisableForDestroy);
+            CallbackGuard.Run(behaviour, "OnDisable", static b => b.DisableForDestroy());
         }
 
         if (component.IsAwake)
         {
-            Guard(component, "OnDestroy", component.OnDestroyInternal);
+            CallbackGuard.Run(component, "OnDestroy", static c => c.OnDestroyInternal());
         }
 
-        component.IsDestroyed = true;
-    }
-
-    private static void Guard(Component component, string callback, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, callback + " of " + component);
-        }
+        component.EndSubscriptions();
+        component.LifecycleState = LifecycleState.Destroyed;
     }
 }

@@ -9,6 +9,7 @@ public sealed class GameObject : SceneObject
     private readonly List<Component> _components = new(4);
     private string _name;
     private bool _activeSelf = true;
+    private bool _destroyed;
 
     public GameObject(string name = "GameObject", Transform? transform = null)
     {
@@ -19,7 +20,7 @@ public sealed class GameObject : SceneObject
         Host = GameHost.Require();
         Scene = Host.SceneForNewObjects();
         Scene.AddRoot(this);
-        Host.OnObjectCreated(this);
+        Host.Lifecycle.OnObjectCreated(this);
     }
 
     public override string Name
@@ -54,7 +55,9 @@ public sealed class GameObject : SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
-    internal GameHost Host { get; }
+    public override bool IsDestroyed => _destroyed;
+
+    public override GameHost Host { get; }
 
     public T AddComponent<T>()
         where T : Component, new()
@@ -62,7 +65,7 @@ public sealed class GameObject : SceneObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
-        Host.OnComponentAdded(component);
+        Host.Lifecycle.OnComponentAdded(component);
         return component;
     }
 
@@ -170,7 +173,7 @@ public sealed class GameObject : SceneObject
         }
 
         _activeSelf = value;
-        Host.OnActivationChanged(this);
+        Host.Lifecycle.OnActivationChanged(this);
     }
 
     internal void CollectInChildren<T>(List<T> results, bool includeInactive)
@@ -205,8 +208,18 @@ public sealed class GameObject : SceneObject
             MoveToScene(parent.GameObject.Scene);
         }
 
-        Host.OnActivationChanged(this);
+        Host.Lifecycle.OnActivationChanged(this);
     }
+
+    /// <summary>The root of what a template build returned: the object itself or a component's object; null for anything else.</summary>
+    internal static GameObject? RootOf(object? built) => built switch
+    {
+        GameObject gameObject => gameObject,
+        Component component => component.GameObject,
+        _ => null,
+    };
+
+    internal void MarkDestroyed() => _destroyed = true;
 
     internal void MoveToScene(Scene scene)
     {

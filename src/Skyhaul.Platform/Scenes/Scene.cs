@@ -5,9 +5,16 @@ public sealed class Scene
 {
     private readonly List<GameObject> _roots = new();
 
-    internal Scene(string name) => Name = name;
+    internal Scene(string name, GameHost host)
+    {
+        Name = name;
+        Host = host;
+    }
 
     public string Name { get; }
+
+    /// <summary>The host that made the scene and runs its objects.</summary>
+    public GameHost Host { get; }
 
     public bool IsLoaded { get; internal set; } = true;
 

@@ -19,6 +19,5 @@ public sealed class Template<T>
     public string Name { get; }
 
     internal T Build() => _build();
-
     public override string ToString() => "Template " + Name;
 }

@@ -6,23 +6,32 @@ namespace Skyhaul.Platform.Storage;
 
 /// <summary>
 /// Preferences kept in one JSON file. Saves are atomic; a file that cannot be read is moved aside
-/// (never overwritten) and the store starts empty.
+/// (never overwritten) and the store starts empty. The file is read at the first use, not when the store is
+/// made: a store is made before the host it is given to, and a damaged file is reported to that host's log.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
-    public FilePreferenceStore(string path)
-    {
-        FilePath = path;
-        Load();
-    }
+    private string? _backupPath;
+    private bool _loaded;
+
+    public FilePreferenceStore(string path) => FilePath = path;
 
     public string FilePath { get; }
 
     /// <summary>Where an unreadable file was moved, if it was.</summary>
-    public string? BackupPath { get; private set; }
+    public string? BackupPath
+    {
+        get
+        {
+            EnsureLoaded();
+            return _backupPath;
+        }
+    }
 
     public override void Save()
     {
+        // Never write over a file that has not been read yet.
+        EnsureLoaded();
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
@@ -55,6 +64,17 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
 
         AtomicFile.WriteAllText(FilePath, System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
+    }
+
+    protected override void EnsureLoaded()
+    {
+        if (_loaded)
+        {
+            return;
+        }
+
+        _loaded = true;
+        Load();
     }
 
     private void Load()
@@ -93,10 +113,10 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         {
             Ints.Clear();
             Floats.Clear();
-            BackupPath = FilePath + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            File.Move(FilePath, BackupPath, overwrite: true);
+            _backupPath = FilePath + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            File.Move(FilePath, _backupPath, overwrite: true);
             Log.Error("The preferences in " + FilePath + " could not be read (" + e.Message +
-                      "); kept them as " + BackupPath + " and started empty.");
+                      "); kept them as " + _backupPath + " and started empty.");
         }
     }
 

@@ -1,17 +1,9 @@
 namespace Skyhaul.Platform.Storage;
 
-/// <summary>The application's preference store. The front end points it at a file in the data folder.</summary>
+/// <summary>The running host's preference store (<see cref="GameHost.Preferences"/>).</summary>
 public static class PlayerPrefs
 {
-    // Per thread, so parallel tests each see their own store; the game uses one thread.
-    [ThreadStatic]
-    private static IPreferenceStore? _store;
-
-    public static IPreferenceStore Store
-    {
-        get => _store ??= new MemoryPreferenceStore();
-        set => _store = value;
-    }
+    public static IPreferenceStore Store => GameHost.Require().Preferences;
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 

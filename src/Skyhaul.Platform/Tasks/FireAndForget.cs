@@ -36,7 +36,7 @@ public static class FireAndForget
         {
             if (inner is not OperationCanceledException)
             {
-                Log.Exception(inner, "Fire-and-forget task");
+                CallbackGuard.Report(inner, "Fire-and-forget task");
             }
         }
     }

@@ -17,7 +17,13 @@ public sealed class FrameScheduler
     private List<(SendOrPostCallback Callback, object? State)> _postedRunning = new(16);
     private bool _cancelled;
 
-    public FrameScheduler() => Context = new FrameSynchronizationContext(this);
+    private readonly FrameClock _clock;
+
+    internal FrameScheduler(FrameClock clock)
+    {
+        _clock = clock;
+        Context = new FrameSynchronizationContext(this);
+    }
 
     /// <summary>Continuations waiting to resume.</summary>
     public int PendingCount
@@ -89,7 +95,7 @@ public sealed class FrameScheduler
     internal void RunDue()
     {
         RunPosted();
-        var clock = GameHost.Current?.Clock ?? FrameClock.Idle;
+        var clock = _clock;
         var frame = clock.FrameCount;
         var deltaTime = clock.DeltaTime;
 
@@ -157,7 +163,7 @@ public sealed class FrameScheduler
                 catch (Exception e)
                 {
                     // The failure cannot be handed to the awaiting task, so it is logged and the task never resumes.
-                    Log.Exception(e, "Frame wait condition");
+                    CallbackGuard.Report(e, "Frame wait condition");
                     return Outcome.Drop;
                 }
 
@@ -175,7 +181,7 @@ public sealed class FrameScheduler
         }
         catch (Exception e)
         {
-            Log.Exception(e, "Frame continuation");
+            CallbackGuard.Report(e, "Frame continuation");
         }
     }
 
@@ -201,7 +207,7 @@ public sealed class FrameScheduler
             }
             catch (Exception e)
             {
-                Log.Exception(e, "Posted frame work");
+                CallbackGuard.Report(e, "Posted frame work");
             }
 
             if (_cancelled)

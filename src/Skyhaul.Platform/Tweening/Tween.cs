@@ -185,6 +185,6 @@ public abstract class Tween
     private void Fail(Exception e)
     {
         IsActive = false;
-        Log.Exception(e, "Tween on " + (Target?.ToString() ?? "no target"));
+        CallbackGuard.Report(e, "Tween on " + (Target?.ToString() ?? "no target"));
     }
 }

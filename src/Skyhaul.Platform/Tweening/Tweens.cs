@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyhaul.Platform.Scenes;
 
 namespace Skyhaul.Platform.Tweening;
 
@@ -20,16 +21,20 @@ public static class Tweens
         Start(new ValueTween<Vector4>(target, getter, setter, endValue, duration, Interpolators.Vector4));
 
     /// <summary>Kills every running tween whose target is <paramref name="target"/>; returns how many.</summary>
-    public static int Kill(object? target, bool complete = false) => GameHost.Current?.Tweens.Kill(target, complete) ?? 0;
+    public static int Kill(object? target, bool complete = false) => HostOf(target)?.Tweens.Kill(target, complete) ?? 0;
 
+    /// <summary>Kills every tween of the running host; without a host there is nothing to kill.</summary>
     public static void KillAll() => GameHost.Current?.Tweens.KillAll();
 
     /// <inheritdoc cref="TweenManager.CompleteAll"/>
     public static void CompleteAll() => GameHost.Current?.Tweens.CompleteAll();
 
-    public static bool IsTweening(object? target) => GameHost.Current?.Tweens.IsTweening(target) ?? false;
+    public static bool IsTweening(object? target) => HostOf(target)?.Tweens.IsTweening(target) ?? false;
 
-    internal static Tween Start(Tween tween) => GameHost.Require().Tweens.Add(tween);
+    internal static Tween Start(Tween tween) => (HostOf(tween.Target) ?? GameHost.Require()).Tweens.Add(tween);
+
+    // A tween on a scene object runs on that object's host; any other target, on the running host.
+    private static GameHost? HostOf(object? target) => target is SceneObject sceneObject ? sceneObject.Host : GameHost.Current;
 
     internal static Tween Rotation(object target, Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
         Start(new ValueTween<Quaternion>(target, getter, setter, endValue, duration, Interpolators.Rotation));

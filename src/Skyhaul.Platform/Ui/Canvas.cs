@@ -13,8 +13,6 @@ namespace Skyhaul.Platform.Ui;
 /// </summary>
 public sealed class Canvas : MonoBehaviour
 {
-    private static int _nextSequence;
-
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
     public int SortingOrder { get; set; }
@@ -66,19 +64,20 @@ public sealed class Canvas : MonoBehaviour
     internal override void OnBecameEnabled()
     {
         base.OnBecameEnabled();
+        var events = GameObject.Host.Input.EventSystem;
         if (Sequence == 0)
         {
-            Sequence = Interlocked.Increment(ref _nextSequence);
+            Sequence = events.NextCanvasSequence();
         }
 
         // The window sizes a screen canvas at the next layout pass, not here: the canvas may yet turn out to
         // be nested or world-space, and its transform is the designer's until then.
-        GameHost.Require().Input.EventSystem.Register(this);
+        events.Register(this);
     }
 
     internal override void OnBecameDisabled()
     {
         base.OnBecameDisabled();
-        GameHost.Current?.Input.EventSystem.Unregister(this);
+        GameObject.Host.Input.EventSystem.Unregister(this);
     }
 }

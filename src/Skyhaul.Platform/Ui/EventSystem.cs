@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyhaul.Platform.Cameras;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Input;
 using Skyhaul.Platform.Scenes;
@@ -6,10 +7,11 @@ using Skyhaul.Platform.Scenes;
 namespace Skyhaul.Platform.Ui;
 
 /// <summary>
-/// The UI's event dispatch, run in the frame's input phase: it lays the canvases out, hit-tests every pointer
-/// against the topmost graphic, and sends enter, exit, down, up and click to the handlers on the element hit
-/// or the nearest parent that has one. A click is a down and an up on the same element. Presses that hit any
-/// UI element are kept from the on-screen stick. Typed characters go to the selected control.
+/// The UI's layout and event dispatch. The frame lays the canvases out (<see cref="UpdateLayout"/>) before its
+/// UI-events phase and, when the host draws, again after LateUpdate. Dispatch hit-tests every pointer against the topmost
+/// graphic, and sends enter, exit, down, up and click to the handlers on the element hit or the nearest parent
+/// that has one. A click is a down and an up on the same element. Presses that hit any UI element are kept from
+/// the on-screen stick. Typed characters go to the selected control.
 /// </summary>
 public sealed class EventSystem
 {
@@ -18,11 +20,12 @@ public sealed class EventSystem
     private readonly UiLayout _layout = new();
 
     private readonly MainCameraProjection _mainCamera;
+    private int _canvasSequence;
 
-    internal EventSystem(InputSystem input)
+    internal EventSystem(InputSystem input, CameraRegistry cameras)
     {
         Input = input;
-        _mainCamera = new MainCameraProjection(input);
+        _mainCamera = new MainCameraProjection(input, cameras);
     }
 
     /// <summary>The running host's event system, if a host runs on this thread.</summary>
@@ -39,7 +42,10 @@ public sealed class EventSystem
 
     internal InputSystem Input { get; }
 
-    /// <summary>Lays every canvas out for the present window; the renderer calls it before drawing.</summary>
+    /// <summary>
+    /// Lays every canvas out for the present window. The frame does this twice (see <see cref="GameHost.Step"/>);
+    /// call it only to read the layout of changes made between frames (tests, tools).
+    /// </summary>
     public void UpdateLayout() => _layout.Run(_canvases, Input.WindowSize, Projection ?? _mainCamera);
 
     /// <summary>The topmost element whose graphic is a hit target at the window point, or null.</summary>
@@ -73,10 +79,14 @@ public sealed class EventSystem
 
         var previous = CurrentSelected;
         CurrentSelected = selectable;
-        Guard(previous, static s => s.OnDeselectedInternal());
-        if (CurrentSelected == selectable)
+        if (previous is { IsDestroyed: false })
         {
-            Guard(selectable, static s => s.OnSelectedInternal());
+            CallbackGuard.Run(previous, "Selection change", static s => s.OnDeselectedInternal());
+        }
+
+        if (CurrentSelected == selectable && selectable is { IsDestroyed: false })
+        {
+            CallbackGuard.Run(selectable, "Selection change", static s => s.OnSelectedInternal());
         }
     }
 
@@ -90,9 +100,10 @@ public sealed class EventSystem
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
+    internal int NextCanvasSequence() => ++_canvasSequence;
+
     internal void Process(IReadOnlyList<PointerSample> pointers, List<int> takenByUi)
     {
-        UpdateLayout();
         foreach (var track in _tracks)
         {
             track.Seen = false;
@@ -132,23 +143,6 @@ public sealed class EventSystem
 
         DropUnseenTracks();
         ProcessKeyboard();
-    }
-
-    private static void Guard(Selectable? selectable, Action<Selectable> action)
-    {
-        if (selectable is null || selectable.IsDestroyed)
-        {
-            return;
-        }
-
-        try
-        {
-            action(selectable);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Selection change of " + selectable);
-        }
     }
 
     private void Press(PointerEventData data, GameObject? hit)
@@ -263,13 +257,6 @@ public sealed class EventSystem
             return;
         }
 
-        try
-        {
-            selected.ProcessKeyboard(Input);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, "Keyboard handling of " + selected);
-        }
+        CallbackGuard.Run(selected, Input, "Keyboard handling", static (s, input) => s.ProcessKeyboard(input));
     }
 }

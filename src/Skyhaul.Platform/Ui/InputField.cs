@@ -87,12 +87,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
         return true;
     }
 
-    public void ActivateInputField() => GameHost.Require().Input.EventSystem.SetSelected(this);
+    public void ActivateInputField() => GameObject.Host.Input.EventSystem.SetSelected(this);
 
     public void DeactivateInputField()
     {
-        var events = GameHost.Current?.Input.EventSystem;
-        if (events?.CurrentSelected == this)
+        var events = GameObject.Host.Input.EventSystem;
+        if (events.CurrentSelected == this)
         {
             events.SetSelected(null);
         }

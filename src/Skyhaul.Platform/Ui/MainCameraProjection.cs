@@ -8,12 +8,17 @@ namespace Skyhaul.Platform.Ui;
 internal sealed class MainCameraProjection : IScreenProjection
 {
     private readonly InputSystem _input;
+    private readonly CameraRegistry _cameras;
 
-    public MainCameraProjection(InputSystem input) => _input = input;
+    public MainCameraProjection(InputSystem input, CameraRegistry cameras)
+    {
+        _input = input;
+        _cameras = cameras;
+    }
 
     public bool TryProject(Vector3 world, out Vector2 screen, out float pixelsPerUnit, out float depth)
     {
-        var camera = Camera.Main;
+        var camera = _cameras.Main;
         var window = _input.WindowSize;
         if (camera is null || window.Y <= 0f)
         {

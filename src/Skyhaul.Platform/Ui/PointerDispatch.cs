@@ -29,14 +29,7 @@ internal static class PointerDispatch
             }
 
             handled = true;
-            try
-            {
-                Call(component, kind, data);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "Pointer " + kind + " handler of " + component);
-            }
+            CallbackGuard.Run(component, (kind, data), CallbackName(kind), static (c, e) => Call(c, e.kind, e.data));
         }
 
         return handled;
@@ -67,6 +60,15 @@ internal static class PointerDispatch
 
         return null;
     }
+
+    private static string CallbackName(PointerEventKind kind) => kind switch
+    {
+        PointerEventKind.Down => "Pointer Down handler",
+        PointerEventKind.Up => "Pointer Up handler",
+        PointerEventKind.Click => "Pointer Click handler",
+        PointerEventKind.Enter => "Pointer Enter handler",
+        _ => "Pointer Exit handler",
+    };
 
     private static bool IsLiveHandler(Component component, PointerEventKind kind)
     {

@@ -106,8 +106,8 @@ public abstract class Selectable : MonoBehaviour, IPointerDownHandler, IPointerU
     {
         _pressed = false;
         _hovered = false;
-        var events = GameHost.Current?.Input.EventSystem;
-        if (events?.CurrentSelected == this)
+        var events = GameObject.Host.Input.EventSystem;
+        if (events.CurrentSelected == this)
         {
             events.SetSelected(null);
         }

@@ -22,8 +22,8 @@ public sealed class CheatScene<TPanel> : IDisposable
 
     public CheatScene(float coins = 0f)
     {
+        Host = _economy.Host;
         GameStorage.SetCurrency(СurrencyType.Coins, coins);
-        Host = new GameHost();
         var scope = Host.BeginConstruction();
         var context = new GameObject("Context").AddComponent<SceneContext>();
         context.Installers.Add(new EconomyInstaller());
@@ -66,7 +66,6 @@ public sealed class CheatScene<TPanel> : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
         _economy.Dispose();
     }
 

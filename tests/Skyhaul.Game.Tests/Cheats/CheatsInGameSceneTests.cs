@@ -17,10 +17,8 @@ public sealed class CheatsInGameSceneTests : IDisposable
 
     public CheatsInGameSceneTests()
     {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        Rand.Seed(11);
-        _host = new GameHost();
-        var loader = AssetLoader.For(_host);
+        _host = new GameHost(new HostServices { RandomSeed = 11 });
+        var loader = _host.Assets;
         GameContent.Register(loader.Registry);
         loader.LoadSceneAsync(GameScene.Address);
 

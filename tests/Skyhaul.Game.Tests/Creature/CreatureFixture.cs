@@ -11,11 +11,7 @@ namespace Skyhaul.Game.Tests.Creature;
 /// <summary>A host with seeded draws, ground boxes and a plain leg template whose curve carries no wobble.</summary>
 public class CreatureFixture : IDisposable
 {
-    protected CreatureFixture()
-    {
-        Host = new GameHost();
-        Rand.Seed(3);
-    }
+    protected CreatureFixture() => Host = new GameHost(new HostServices { RandomSeed = 3 });
 
     protected GameHost Host { get; }
 

@@ -1,4 +1,4 @@
-using Skyhaul.Game.Economy;
+using Skyhaul.Platform.Devices;
 
 namespace Skyhaul.Game.Tests.Economy;
 

@@ -47,7 +47,7 @@ public sealed class GameStorageReadBackTests : IDisposable
         }
 
         file.Save();
-        PlayerPrefs.Store = new FilePreferenceStore(_scope.PreferencePath);
+        _scope.UseFileStore();
 
         Assert.Equal(Convert.ToSingle(stored), Read(key));
     }
@@ -68,7 +68,7 @@ public sealed class GameStorageReadBackTests : IDisposable
         GameStorage.HeroPowerIndex = 24;
         GameStorage.FireBaseIndex = 25;
 
-        PlayerPrefs.Store = new FilePreferenceStore(_scope.PreferencePath);
+        _scope.UseFileStore();
 
         Assert.Equal(
             (2.25f, 5, 4, 3, true, true, 21, 22, 23, 24, 25),

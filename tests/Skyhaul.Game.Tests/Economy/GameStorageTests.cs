@@ -1,4 +1,5 @@
 using Skyhaul.Game.Economy;
+using Skyhaul.Platform;
 using Skyhaul.Platform.Storage;
 
 namespace Skyhaul.Game.Tests.Economy;
@@ -143,7 +144,11 @@ public sealed class GameStorageTests : IDisposable
         GameStorage.OnFireIndexChanged += Listener;
         try
         {
-            var other = new Thread(() => GameStorage.FireBaseIndex = 2);
+            var other = new Thread(() =>
+            {
+                using var game = new GameHost();
+                GameStorage.FireBaseIndex = 2;
+            });
             other.Start();
             other.Join();
         }

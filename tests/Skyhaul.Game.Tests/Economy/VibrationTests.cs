@@ -4,15 +4,9 @@ namespace Skyhaul.Game.Tests.Economy;
 
 public sealed class VibrationTests : IDisposable
 {
-    private readonly EconomyScope _scope = new();
+    private EconomyScope _scope = new();
 
-    public VibrationTests() => Vibration.Reset();
-
-    public void Dispose()
-    {
-        Vibration.Reset();
-        _scope.Dispose();
-    }
+    public void Dispose() => _scope.Dispose();
 
     [Fact]
     public void Off_mobile_every_operation_does_nothing()
@@ -54,8 +48,8 @@ public sealed class VibrationTests : IDisposable
     public void Effects_use_the_effect_class_from_api_26_and_the_plain_vibrator_below(
         string system, string effect, string expectedCalls)
     {
-        GameStorage.IsVibroEnabled = true;
         var device = Device(system);
+        GameStorage.IsVibroEnabled = true;
         device.Calls.Clear();
 
         switch (effect)
@@ -107,17 +101,23 @@ public sealed class VibrationTests : IDisposable
     [InlineData("Some other system", 0)]
     public void The_api_level_is_the_two_digits_after_api(string system, int expected)
     {
-        Vibration.Bridge = new FakeAndroid(system);
+        RunOn(new FakeAndroid(system));
 
         Assert.Equal(expected, Vibration.AndroidVersion);
     }
 
-    private static FakeAndroid Device(string system)
+    private FakeAndroid Device(string system)
     {
         var device = new FakeAndroid(system);
-        Vibration.Bridge = device;
+        RunOn(device);
         Vibration.Init();
         return device;
+    }
+
+    private void RunOn(FakeAndroid device)
+    {
+        _scope.Dispose();
+        _scope = new EconomyScope(device);
     }
 
     private static void RunEveryOperation()

@@ -1,4 +1,4 @@
-using Skyhaul.Game.Tests.Scene;
+using Skyhaul.Game.Tests.Content;
 using Skyhaul.Platform.Cameras;
 using Skyhaul.Platform.Tweening;
 using Zintar.Game;

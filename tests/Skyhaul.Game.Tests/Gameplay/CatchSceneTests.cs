@@ -1,47 +1,29 @@
 using System.Numerics;
-using Skyhaul.Game.Content.CatchTest;
 using Skyhaul.Game.Economy;
+using Skyhaul.Game.Tests.Content;
 using Skyhaul.Platform;
-using Skyhaul.Platform.Assets;
 using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Storage;
 using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 
-/// <summary>The catch test scene loaded by address and played headless.</summary>
-public sealed class CatchSceneTests : IDisposable
+/// <summary>The catch loop of the real game scene, loaded by address and played headless.</summary>
+public sealed class CatchSceneTests
 {
-    private readonly GameHost _host = new();
     private readonly MemoryLogSink _log = new();
-
-    public CatchSceneTests()
-    {
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        Log.AddThreadSink(_log);
-        Rand.Seed(3);
-    }
-
-    public void Dispose()
-    {
-        Log.RemoveThreadSink(_log);
-        _host.Dispose();
-    }
 
     [Fact]
     public void The_shipped_scene_loads_and_its_rays_soon_hold_loot()
     {
-        var loader = AssetLoader.For(_host);
-        CatchTestScene.Register(loader.Registry);
-        var request = loader.LoadSceneAsync(CatchTestScene.Address);
-        for (int i = 0; i < 60; i++)
-        {
-            _host.Step(1f / 60f);
-        }
+        // Three lines and room in the backpack, parked over the first area.
+        using var game = new GameSession(GameSession.Progress(0, (UpdateType.CatchLine, 2), (UpdateType.Capacity, 5)), log: _log);
+        game.Teleport(AreaOf(game, LootType.id1).Transform.Position);
+        game.Step(60);
 
-        Assert.True(request.Succeeded, request.Error);
+        Assert.True(game.Load.Succeeded, game.Load.Error);
         Assert.DoesNotContain(_log.Lines, e => e.Level >= LogLevel.Warning);
-        var zone = SceneObjectFinder<LootController>();
+        var zone = game.All<LootController>()[0];
         int bound = 0;
         foreach (var ray in zone.Rays)
         {
@@ -54,34 +36,39 @@ public sealed class CatchSceneTests : IDisposable
     [Fact]
     public void Three_loots_are_caught_stored_and_sold_for_coins_and_experience()
     {
-        var world = Load(new CatchTestData
+        var sellAt = new Vector3(-40f, 0f, 0f);
+        var areaAt = Vector3.Zero;
+        // Three lines, room for 15 units, and a zone 22 wide that covers the whole area.
+        var progress = GameSession.Progress(0, (UpdateType.CatchLine, 2), (UpdateType.Capacity, 5), (UpdateType.CatchRadius, 20));
+        using var game = new GameSession(progress, data =>
         {
-            Catalogue = [new LootInfo { LootType = LootType.id2, Health = 6f, Size = 2, Cost = 2.5f, Exp = 3f, Count = 3, Radius = 10f, SpawnCooldown = 100f }],
-            Looks = [new LootLook { Kind = LootType.id2, MoveSpeed = 1f }],
-            Areas = [new AreaPlacement { Kind = LootType.id2 }],
-            SellPoint = new SellPointSetup { Position = new Vector3(-40f, 0f, 0f) },
-            // Three lines, room for 15 units, and a zone 22 wide that covers the whole area.
-            FirstRunLevels = new() { [UpdateType.CatchLine] = 2, [UpdateType.Capacity] = 5, [UpdateType.CatchRadius] = 20 },
-        });
-        var container = world.Context.Container;
-        var backpack = container.Resolve<BackpackController>().Storage;
-        var currency = container.Resolve<CurrencyController>();
-        var experience = container.Resolve<ExperienceController>();
+            var row = Array.Find(data.Catalogue, r => r.LootType == LootType.id2)!;
+            (row.Health, row.Size, row.Cost, row.Exp, row.Count, row.Radius, row.SpawnCooldown) = (6f, 2, 2.5f, 3f, 3, 10f, 100f);
+            data.Level.SpawnAreas = [new() { Kind = LootType.id2, Position = areaAt }];
+            data.Level.TutorialStart = areaAt;
+            data.Level.SellPoint = sellAt;
+            data.Level.Turrets = [];
+            data.Level.Creatures = [];
+        }, _log);
+        Assert.True(game.Load.Succeeded, game.Load.Error);
+        var backpack = game.Service<BackpackController>().Storage;
+        var currency = game.Service<CurrencyController>();
+        var experience = game.Service<ExperienceController>();
 
-        Step(seconds: 3f);
+        Step(game, seconds: 3f);
 
         Assert.Equal(3, backpack.GetCountByType(LootType.id2));
         Assert.Equal(6, backpack.CurrentSize);
         Assert.Equal(3, GameStorage.GetBackpack(LootType.id2));
-        Assert.Equal(0, world.Areas[0].CurrenSpawnItems);
+        Assert.Equal(0, AreaOf(game, LootType.id2).CurrenSpawnItems);
         // 9 experience: level 0 needs 4, so the second catch raised level 1 and the third left 3 in it.
         Assert.Equal(1, experience.Level);
         Assert.Equal(3f, experience.CurrentExp);
         Assert.Equal(3f, currency.GetCurrency(СurrencyType.Exp));
         Assert.Equal(1, GameStorage.LevelIndex);
 
-        world.Zone.Transform.Parent!.Position = new Vector3(-40f, 3f, 0f);
-        Step(seconds: 0.5f);
+        game.Teleport(sellAt);
+        Step(game, seconds: 0.5f);
 
         Assert.Equal(7.5f, currency.GetCurrency(СurrencyType.Coins));
         Assert.Equal(7.5f, GameStorage.GetCurrency(СurrencyType.Coins));
@@ -90,25 +77,15 @@ public sealed class CatchSceneTests : IDisposable
         Assert.DoesNotContain(_log.Lines, e => e.Level >= LogLevel.Warning);
     }
 
-    private CatchTestWorld Load(CatchTestData data)
-    {
-        var loader = AssetLoader.For(_host);
-        CatchTestWorld? world = null;
-        loader.Registry.RegisterScene("Catch", _ => world = CatchTestScene.Build(data));
-        var request = loader.LoadSceneAsync("Catch");
-        _host.Step(0.1f);
-        Assert.True(request.Succeeded, request.Error);
-        return world!;
-    }
+    private static SpawnArea AreaOf(GameSession game, LootType kind) =>
+        game.All<SpawnArea>().Find(area => area.SpawnObject?.LootType == kind)
+        ?? throw new Xunit.Sdk.XunitException("no spawn area of " + kind);
 
-    private void Step(float seconds)
+    private static void Step(GameSession game, float seconds)
     {
         for (float t = 0f; t < seconds; t += 0.1f)
         {
-            _host.Step(0.1f);
+            game.Host.Step(0.1f);
         }
     }
-
-    private T SceneObjectFinder<T>()
-        where T : class => _host.FindObjectOfType<T>(includeInactive: false) ?? throw new Xunit.Sdk.XunitException("no " + typeof(T).Name);
 }

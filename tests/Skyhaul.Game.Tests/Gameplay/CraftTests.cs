@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyhaul.Game.Economy;
 using Skyhaul.Game.Hud;
-using Skyhaul.Game.Tests.Scene;
+using Skyhaul.Game.Tests.Content;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Skyhaul.Game.Content.CatchTest;
+using Skyhaul.Game.Content;
 using Skyhaul.Game.Economy;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Animation;
@@ -16,9 +16,7 @@ public class LootFixture : IDisposable
 {
     protected LootFixture()
     {
-        Host = new GameHost();
-        PlayerPrefs.Store = new MemoryPreferenceStore();
-        Rand.Seed(1);
+        Host = new GameHost(new HostServices { RandomSeed = 1 });
         Catalogue = new GameObject("catalogue").AddComponent<LootInfoStorage>();
         Catalogue.LootInfos =
         [
@@ -32,6 +30,9 @@ public class LootFixture : IDisposable
     protected GameHost Host { get; }
 
     protected LootInfoStorage Catalogue { get; }
+
+    /// <summary>The default looks: every kind a plain sphere.</summary>
+    protected Looks Looks { get; } = new();
 
     public void Dispose()
     {
@@ -78,11 +79,12 @@ public class LootFixture : IDisposable
         return loot;
     }
 
-    /// <summary>A spawn area as the content builds one, with its services given before it wakes.</summary>
+    /// <summary>A spawn area as the game scene builds one, with its services given before it wakes.</summary>
     protected SpawnArea BuildArea(LootType kind, Vector3 position, GameManager gameManager)
     {
         using var scope = Host.BeginConstruction();
-        var area = SpawnAreaBuilder.Build(new AreaPlacement { Kind = kind, Position = position }, new LootLook { Kind = kind });
+        var level = new GameObject("Level").Transform;
+        var area = SpawnAreas.Build(new SpawnPlacement { Kind = kind, Position = position }, Looks, level);
         area.Construct(gameManager, Catalogue);
         scope.Complete();
         return area;

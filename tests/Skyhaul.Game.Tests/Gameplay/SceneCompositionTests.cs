@@ -1,5 +1,5 @@
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Tests.Scene;
+using Skyhaul.Game.Tests.Content;
 using Skyhaul.Platform.Injection;
 using Zintar.Game;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using GameLayers = Skyhaul.Game.Content.GameLayers;
-using Skyhaul.Game.Content.CatchTest;
+using Skyhaul.Game.Content;
 using Skyhaul.Game.Economy;
 using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Scenes;
@@ -19,7 +18,8 @@ public sealed class SellPointTests : ZoneFixture
         BuildZone(capacityLevel: 6); // room for 18
         using (var scope = Host.BeginConstruction())
         {
-            _sale = SellPointBuilder.Build(new SellPointSetup { Position = SellAt });
+            Level.SellPoint = SellAt;
+            _sale = SellPoints.Build(Level, Looks, new GameObject("Level").Transform);
             _sale.Construct(Backpack, Currency, Catalogue);
             scope.Complete();
         }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Skyhaul.Game.Economy;
-using Skyhaul.Game.Tests.Scene;
+using Skyhaul.Game.Tests.Content;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Scenes;
 using Zintar.Game;

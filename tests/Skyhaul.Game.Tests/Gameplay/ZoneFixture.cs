@@ -1,6 +1,6 @@
 using System.Numerics;
-using GameLayers = Skyhaul.Game.Content.GameLayers;
-using Skyhaul.Game.Content.CatchTest;
+using Skyhaul.Game.Content;
+using CraftBuilder = Skyhaul.Game.Content.Craft;
 using Skyhaul.Game.Economy;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
@@ -8,7 +8,7 @@ using Zintar.Game;
 
 namespace Skyhaul.Game.Tests.Gameplay;
 
-/// <summary>The stand-in craft with its catch zone over the origin and the services of the catch, made by hand.</summary>
+/// <summary>The game's craft with its catch zone over the origin, flying at 3, and the services of the catch, made by hand.</summary>
 public class ZoneFixture : LootFixture
 {
     protected ZoneFixture()
@@ -27,6 +27,9 @@ public class ZoneFixture : LootFixture
 
     protected SignalBus Bus { get; } = new();
 
+    /// <summary>The level the craft and the selling point are built for: only its flight height and sale spot matter here.</summary>
+    protected LevelLayout Level { get; } = new() { FlightHeight = 3f };
+
     protected UpdateInfoSettings Upgrades { get; private set; } = null!;
 
     protected BackpackController Backpack { get; private set; } = null!;
@@ -39,7 +42,10 @@ public class ZoneFixture : LootFixture
 
     protected Transform Craft => Zone.Transform.Parent!;
 
-    /// <summary>Builds the zone once the store holds the upgrade levels a test wants (lines, capacity, radius).</summary>
+    /// <summary>
+    /// Builds the zone once the store holds the upgrade levels a test wants (lines, capacity, radius), keeping the first
+    /// <paramref name="rays"/> of the craft's three rays.
+    /// </summary>
     protected void BuildZone(int rays = 3, int lineLevel = 0, int capacityLevel = 0)
     {
         GameStorage.SetUpdateIndex(UpdateType.CatchLine, lineLevel);
@@ -51,7 +57,8 @@ public class ZoneFixture : LootFixture
         Experience.Construct(Bus, Currency);
 
         using var scope = Host.BeginConstruction();
-        Zone = CraftBuilder.Build(new CraftSetup { Rays = rays, Height = 3f });
+        Zone = CraftBuilder.Build(Level, Looks).Zone;
+        Zone.Rays = Zone.Rays[..rays];
         Zone.Construct(Upgrades, Backpack, Bus, Currency, Catalogue);
         scope.Complete();
     }
@@ -59,7 +66,7 @@ public class ZoneFixture : LootFixture
     /// <summary>A still loot (it flees on the spot) of the catalogue's kind at a ground point.</summary>
     protected LootObject PlaceLoot(LootType kind, Vector3 position)
     {
-        var loot = SceneObject.Instantiate(LootTemplates.For(new LootLook { Kind = kind }).Template, position, Quaternion.Identity);
+        var loot = SceneObject.Instantiate(LootTemplates.For(kind, Looks).Template, position, Quaternion.Identity);
         loot.Intialize(Catalogue.GetLootInfoById(kind));
         loot.MoveAreaInfo = new MoveAreaInfo { StartPosition = position, Radius = 0.1f, InRadius = 0.1f };
         loot.IsCatchProcess = false; // aim the mover at its own spot

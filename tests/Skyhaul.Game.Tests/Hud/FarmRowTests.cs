@@ -13,6 +13,7 @@ namespace Skyhaul.Game.Tests.Hud;
 public sealed class FarmRowTests : IDisposable
 {
     private readonly MemoryPreferenceStore _store = new();
+    private readonly MemoryLogSink _log = new();
     private readonly HudScene _scene;
     private readonly UIFarmUpdate _row;
 
@@ -20,7 +21,7 @@ public sealed class FarmRowTests : IDisposable
     {
         _store.SetInt("updateFarmCapacity", 2);
         _store.SetInt("updateFarmSpeed", 10);
-        _scene = new HudScene(_store);
+        _scene = new HudScene(_store, log: _log);
 
         var scope = _scene.Host.BeginConstruction();
         var rect = UiBuild.Rect("FarmRow", _scene.Layout.Canvas.Transform, UiBuild.Centre, Vector2.Zero, new Vector2(600f, 80f));
@@ -73,21 +74,12 @@ public sealed class FarmRowTests : IDisposable
         _row.Refresh();
         var told = 0;
         _row.OnUpdate += () => told++;
-        var log = new MemoryLogSink();
-        Log.AddThreadSink(log);
-        try
-        {
-            _scene.Tap(_row.UpdateBtn);
-        }
-        finally
-        {
-            Log.RemoveThreadSink(log);
-        }
+        _scene.Tap(_row.UpdateBtn);
 
         Assert.Equal("", _row.PriceTxt.Text);
         Assert.Equal(0, told);
         Assert.Equal(300f, _scene.Currency.GetCurrency(СurrencyType.Coins));
-        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+        Assert.DoesNotContain(_log.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Skyhaul.Game.Economy;
 using Skyhaul.Game.Hud;
-using Skyhaul.Game.Tests.Scene;
+using Skyhaul.Game.Tests.Content;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Ui;
 using Zintar.Game;

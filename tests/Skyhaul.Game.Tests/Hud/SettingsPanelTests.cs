@@ -8,20 +8,11 @@ public sealed class SettingsPanelTests : IDisposable
 {
     private readonly CountingStore _store = new();
     private readonly List<string> _opened = new();
-    private readonly Action<string> _previousOpener = Application.UrlOpener;
     private HudScene _scene;
 
-    public SettingsPanelTests()
-    {
-        _scene = new HudScene(_store);
-        Application.UrlOpener = _opened.Add;
-    }
+    public SettingsPanelTests() => _scene = new HudScene(_store, _opened.Add);
 
-    public void Dispose()
-    {
-        Application.UrlOpener = _previousOpener;
-        _scene.Dispose();
-    }
+    public void Dispose() => _scene.Dispose();
 
     private UISettingsPanel Panel => _scene.Layout.Settings;
 

@@ -12,13 +12,14 @@ namespace Skyhaul.Game.Tests.Hud;
 public sealed class ShopRowEdgeTests : IDisposable
 {
     private readonly MemoryPreferenceStore _store = new();
+    private readonly MemoryLogSink _log = new();
     private readonly HudScene _scene;
 
     public ShopRowEdgeTests()
     {
         _store.SetInt("updateFarmSpeed", 9);
         _store.SetInt("updateFarmCapacity", 10);
-        _scene = new HudScene(_store);
+        _scene = new HudScene(_store, log: _log);
     }
 
     public void Dispose() => _scene.Dispose();
@@ -70,19 +71,10 @@ public sealed class ShopRowEdgeTests : IDisposable
         row.UpdateBtn.Interactable = true;
         var told = 0;
         row.OnUpdate += _ => told++;
-        var log = new MemoryLogSink();
-        Log.AddThreadSink(log);
-        try
-        {
-            _scene.Tap(row.UpdateBtn);
-        }
-        finally
-        {
-            Log.RemoveThreadSink(log);
-        }
+        _scene.Tap(row.UpdateBtn);
 
         _scene.SetCoins(0f);
-        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+        Assert.DoesNotContain(_log.Lines, l => l.Level >= LogLevel.Warning);
 
         Assert.False(row.Refresh());
         Assert.True(row.GameObject.ActiveSelf);

@@ -8,12 +8,9 @@ using Skyhaul.Platform.Ui;
 
 namespace Skyhaul.Game.Tests.Shell;
 
-[Collection(NamedEventsCollection.Name)]
 public sealed class BootTests : IDisposable
 {
     private readonly ShellHost _shell = new();
-
-    public BootTests() => Application.TargetFrameRate = -1;
 
     public void Dispose() => _shell.Dispose();
 

@@ -3,7 +3,6 @@ using Skyhaul.Game.Shell;
 
 namespace Skyhaul.Game.Tests.Shell;
 
-[Collection(NamedEventsCollection.Name)]
 public sealed class GameStateTests : IDisposable
 {
     private readonly MenuScene _menu = new();

@@ -4,7 +4,6 @@ using Skyhaul.Platform.Scenes;
 
 namespace Skyhaul.Game.Tests.Shell;
 
-[Collection(NamedEventsCollection.Name)]
 public sealed class LevelChoiceTests : IDisposable
 {
     private readonly ShellHost _shell = new(registerShell: false);

@@ -6,7 +6,6 @@ using Skyhaul.Platform.Ui;
 
 namespace Skyhaul.Game.Tests.Shell;
 
-[Collection(NamedEventsCollection.Name)]
 public sealed class MenuScreenTests : IDisposable
 {
     private readonly MenuScene _menu = new();

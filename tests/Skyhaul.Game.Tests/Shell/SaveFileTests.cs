@@ -5,7 +5,6 @@ using Skyhaul.Platform.Scenes;
 
 namespace Skyhaul.Game.Tests.Shell;
 
-[Collection(NamedEventsCollection.Name)]
 public sealed class SaveFileTests : IDisposable
 {
     private readonly ShellHost _shell = new(registerShell: false);
@@ -185,14 +184,13 @@ public sealed class SaveFileTests : IDisposable
     public void A_failed_write_is_logged_keeps_the_change_in_memory_and_the_next_good_save_writes_it()
     {
         var service = SaveService();
-        var blocked = Path.Combine(_shell.Folder, "not-a-folder");
-        File.WriteAllText(blocked, "");
-        Skyhaul.Platform.Storage.DataFolder.Use(blocked);
+        // A folder where the file should be: the write cannot land.
+        Directory.CreateDirectory(_shell.SaveFile);
 
         Assert.Equal(40d, service.AddCurrency(CurrencyType.Soft, 40));
-        Assert.Contains(_shell.Logs.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(blocked + "/SaveData.json"));
+        Assert.Contains(_shell.Logs.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(_shell.SaveFile));
 
-        Skyhaul.Platform.Storage.DataFolder.Use(_shell.Folder);
+        Directory.Delete(_shell.SaveFile);
         service.IncreaseLevel();
         Assert.Contains("\"Amount\":40", _shell.ReadSave());
     }

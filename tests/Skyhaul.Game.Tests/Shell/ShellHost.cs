@@ -10,8 +10,8 @@ using Skyhaul.Platform.Ui;
 namespace Skyhaul.Game.Tests.Shell;
 
 /// <summary>
-/// A host with the shell's content registered, a data folder of its own, the log of this thread and a clean
-/// named-event bus. Frames are 50 ms, so times in seconds land on whole frames.
+/// A host with the shell's content registered, its own data folder, named-event bus and log.
+/// Frames are 50 ms, so times in seconds land on whole frames.
 /// </summary>
 public sealed class ShellHost : IDisposable
 {
@@ -19,13 +19,9 @@ public sealed class ShellHost : IDisposable
 
     public ShellHost(bool registerShell = true)
     {
-        EventManager.Drop();
-        Folder = Path.Combine(Path.GetTempPath(), "skyhaul-shell-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        DataFolder.Use(Folder);
-        Log.AddThreadSink(Logs);
-        Host = new GameHost();
-        Loader = AssetLoader.For(Host);
+        Host = new GameHost(new HostServices { LogSinks = [Logs] });
+        Folder = Host.DataFolder.Path;
+        Loader = Host.Assets;
         if (registerShell)
         {
             ShellContent.Register(Loader.Registry, Overlay);
@@ -55,20 +51,7 @@ public sealed class ShellHost : IDisposable
 
     public string SettingsFile => Folder + "/Settings.json";
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.RemoveThreadSink(Logs);
-        DataFolder.Use(null);
-        EventManager.Drop();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => Host.Dispose();
 
     public void Frames(int count)
     {

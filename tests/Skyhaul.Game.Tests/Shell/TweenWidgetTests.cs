@@ -7,7 +7,6 @@ using Skyhaul.Platform.Ui;
 
 namespace Skyhaul.Game.Tests.Shell;
 
-[Collection(NamedEventsCollection.Name)]
 public sealed class TweenWidgetTests : IDisposable
 {
     private readonly ShellHost _shell = new(registerShell: false);

@@ -5,7 +5,6 @@ using Skyhaul.Platform.Diagnostics;
 namespace Skyhaul.Game.Tests.Shell;
 
 /// <summary>What becomes of a save file that cannot be used, and of a record that cannot be saved.</summary>
-[Collection(NamedEventsCollection.Name)]
 public sealed class UnreadableSaveFileTests : IDisposable
 {
     private const string Progress = "{\"tutorialLevel\":2,\"startingLevel\":0,\"overallLevel\":2,\"Currencies\":[]}";

@@ -34,6 +34,7 @@ public class NamesTests
     public void GetRandom_draws_table_entries_repeatably_from_a_seed()
     {
         var table = new HashSet<string>(Names.names);
+        using var host = new GameHost();
         Rand.Seed(1234);
         var first = new List<string>();
         for (int i = 0; i < 5000; i++)

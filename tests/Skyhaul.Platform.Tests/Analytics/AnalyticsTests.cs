@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Skyhaul.Platform.Analytics;
-using Skyhaul.Platform.Storage;
+using Skyhaul.Platform.Diagnostics;
 using AnalyticsFacade = Skyhaul.Platform.Analytics.Analytics;
 
 namespace Skyhaul.Platform.Tests.Analytics;
@@ -9,27 +9,20 @@ public sealed class AnalyticsTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("skyhaul-analytics-").FullName;
 
-    public AnalyticsTests() => DataFolder.Use(_folder);
-
-    public void Dispose()
-    {
-        AnalyticsFacade.ThreadSink = null;
-        DataFolder.Use(null);
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void Each_event_is_one_json_line_in_the_data_folder_with_the_id_the_facade_returned()
+    public void Each_event_is_one_json_line_in_the_file_with_the_id_the_facade_returned()
     {
-        using var sink = new JsonLinesAnalyticsSink();
-        AnalyticsFacade.ThreadSink = sink;
+        var file = Path.Combine(_folder, JsonLinesAnalyticsSink.DefaultFileName);
+        using var host = new GameHost(new HostServices { Analytics = new JsonLinesAnalyticsSink(file) });
 
         var first = AnalyticsFacade.DesignEvent("level_1_unlocked", null);
         var second = AnalyticsFacade.DesignEvent(
             "shop \"open\"", new Dictionary<string, object> { ["slot"] = 3, ["tab"] = "hero", ["rate"] = 0.5f });
         AnalyticsFacade.Flush();
 
-        var lines = File.ReadAllLines(Path.Combine(_folder, JsonLinesAnalyticsSink.DefaultFileName));
+        var lines = File.ReadAllLines(file);
         Assert.Equal(2, lines.Length);
         using var one = JsonDocument.Parse(lines[0]);
         using var two = JsonDocument.Parse(lines[1]);
@@ -109,6 +102,35 @@ public sealed class AnalyticsTests : IDisposable
 
         Assert.True(writer.Flush(TimeSpan.FromSeconds(10)));
         Assert.Equal(["kept"], File.ReadAllLines(good));
+    }
+
+    [Fact]
+    public void A_headless_host_keeps_its_events_in_memory()
+    {
+        using var host = new GameHost();
+
+        var id = AnalyticsFacade.DesignEvent("level_2_unlocked", null);
+
+        var kept = Assert.Single(Assert.IsType<MemoryAnalyticsSink>(host.Analytics).Events);
+        Assert.Equal(id, kept.Id);
+    }
+
+    [Fact]
+    public void A_write_that_fails_on_the_writer_thread_is_logged_on_the_game_thread()
+    {
+        var blocker = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        var log = new MemoryLogSink();
+        using var host = new GameHost(new HostServices
+        {
+            Analytics = new JsonLinesAnalyticsSink(Path.Combine(blocker, "events.jsonl")),
+            LogSinks = [log],
+        });
+
+        AnalyticsFacade.DesignEvent("lost", null);
+        AnalyticsFacade.Flush();
+
+        Assert.True(log.Contains(LogLevel.Warning, "Could not append 1 design events"));
     }
 
     private static DesignEvent Event(string name) => new(Guid.NewGuid().ToString("N"), name, null, DateTimeOffset.UtcNow);

@@ -8,24 +8,20 @@ public sealed class AssetLoaderTests : IDisposable
 {
     private const float Frame = 1f / 60f;
 
-    private readonly GameHost _host = new();
     private readonly MemoryLogSink _log = new();
+    private readonly GameHost _host;
     private readonly AssetLoader _loader;
     private readonly List<string> _calls = new();
 
     public AssetLoaderTests()
     {
-        Log.AddThreadSink(_log);
-        _loader = AssetLoader.For(_host);
+        _host = new GameHost(new HostServices { LogSinks = [_log] });
+        _loader = _host.Assets;
         _loader.Registry.RegisterScene("Game", _ => new GameObject("player").AddComponent<Marker>().Calls = _calls);
         _loader.Registry.RegisterScene("Menu", _ => new GameObject("menu"));
     }
 
-    public void Dispose()
-    {
-        Log.RemoveThreadSink(_log);
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_scene_load_ends_on_a_later_frame_replacing_every_scene_but_the_persistent_one()

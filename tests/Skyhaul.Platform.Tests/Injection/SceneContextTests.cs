@@ -10,22 +10,18 @@ public sealed class SceneContextTests : IDisposable
 {
     private const float Frame = 1f / 60f;
 
-    private readonly GameHost _host = new();
     private readonly MemoryLogSink _log = new();
+    private readonly GameHost _host;
     private readonly AssetLoader _loader;
     private readonly List<string> _calls = new();
 
     public SceneContextTests()
     {
-        Log.AddThreadSink(_log);
-        _loader = AssetLoader.For(_host);
+        _host = new GameHost(new HostServices { LogSinks = [_log] });
+        _loader = _host.Assets;
     }
 
-    public void Dispose()
-    {
-        Log.RemoveThreadSink(_log);
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Every_scene_component_is_injected_in_scene_order_before_any_of_them_wakes()
@@ -98,7 +94,7 @@ public sealed class SceneContextTests : IDisposable
         _loader.Registry.RegisterScene("Game", _ => Add<UsesProject>("hero").GameObject.AddComponent<SceneContext>());
 
         Load("Boot");
-        var project = ProjectContext.Find(_host)!;
+        var project = _host.ProjectContext!;
         var service = project.Container.Resolve<Service>();
         Load("Game");
 

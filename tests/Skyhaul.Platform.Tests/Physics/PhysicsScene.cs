@@ -9,9 +9,14 @@ public abstract class PhysicsScene : IDisposable
 {
     protected const float Frame = 1f / 60f;
 
-    protected GameHost Host { get; } = new();
+    protected PhysicsScene() => Host = new GameHost(new HostServices { LogSinks = [Logged] });
+
+    protected GameHost Host { get; }
 
     protected List<string> Log { get; } = new();
+
+    /// <summary>What the host wrote to its log.</summary>
+    protected Skyhaul.Platform.Diagnostics.MemoryLogSink Logged { get; } = new();
 
     protected PhysicsWorld World => Host.Physics;
 

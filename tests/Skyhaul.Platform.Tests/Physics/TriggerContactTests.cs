@@ -111,23 +111,14 @@ public sealed class TriggerContactTests : PhysicsScene
     [Fact]
     public void A_throwing_callback_is_logged_and_the_others_still_run()
     {
-        var sink = new MemoryLogSink();
-        Platform.Diagnostics.Log.AddThreadSink(sink);
-        try
-        {
-            var zone = Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
-            zone.GetComponent<ContactRecorder>()!.OnEnter = _ => throw new InvalidOperationException("boom");
-            Sphere("a", Vector3.Zero);
-            Sphere("b", Vector3.Zero);
-            Step();
+        var zone = Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        zone.GetComponent<ContactRecorder>()!.OnEnter = _ => throw new InvalidOperationException("boom");
+        Sphere("a", Vector3.Zero);
+        Sphere("b", Vector3.Zero);
+        Step();
 
-            Assert.Equal(new[] { "zone: Enter a", "a: Enter zone", "zone: Enter b", "b: Enter zone" }, Drain());
-            Assert.Equal(2, sink.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("OnTriggerEnter of zone", StringComparison.Ordinal)));
-        }
-        finally
-        {
-            Platform.Diagnostics.Log.RemoveThreadSink(sink);
-        }
+        Assert.Equal(new[] { "zone: Enter a", "a: Enter zone", "zone: Enter b", "b: Enter zone" }, Drain());
+        Assert.Equal(2, Logged.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("OnTriggerEnter of zone", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class LineRendererTests : IDisposable
     public void Only_enabled_lines_on_active_objects_are_drawn()
     {
         var line = NewLine();
-        var world = RenderWorld.Of(_host);
+        var world = _host.RenderWorld;
         Assert.Contains(line, world.LineRenderers);
 
         line.Enabled = false;

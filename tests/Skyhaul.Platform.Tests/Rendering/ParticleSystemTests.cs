@@ -157,7 +157,7 @@ public sealed class ParticleSystemTests : IDisposable
         ps.GameObject.SetActive(false);
         Assert.Equal(0, ps.ParticleCount);
         Assert.False(ps.IsPlaying);
-        Assert.DoesNotContain(ps, RenderWorld.Of(_host).ParticleSystems);
+        Assert.DoesNotContain(ps, _host.RenderWorld.ParticleSystems);
 
         ps.GameObject.SetActive(true);             // plays on awake again when shown
         Step(1);

@@ -5,8 +5,11 @@ namespace Skyhaul.Platform.Tests.Scenes;
 
 public sealed class LifecycleTests : IDisposable
 {
-    private readonly GameHost _host = new();
+    private readonly Skyhaul.Platform.Diagnostics.MemoryLogSink _log = new();
+    private readonly GameHost _host;
     private readonly List<string> _calls = new();
+
+    public LifecycleTests() => _host = new GameHost(new HostServices { LogSinks = [_log] });
 
     public void Dispose() => _host.Dispose();
 
@@ -117,20 +120,79 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_failing_callback_is_logged_and_the_frame_goes_on()
     {
-        var sink = new Skyhaul.Platform.Diagnostics.MemoryLogSink();
-        Skyhaul.Platform.Diagnostics.Log.AddThreadSink(sink);
-        try
-        {
-            new GameObject("bad").AddComponent<Throwing>();
-            var good = new GameObject("good").AddComponent<RecordingProbe>();
-            _host.Step(0.016f);
-            Assert.Contains("Update", good.Calls);
-            Assert.True(sink.Contains(Skyhaul.Platform.Diagnostics.LogLevel.Error, "boom"));
-        }
-        finally
-        {
-            Skyhaul.Platform.Diagnostics.Log.RemoveThreadSink(sink);
-        }
+        new GameObject("bad").AddComponent<Throwing>();
+        var good = new GameObject("good").AddComponent<RecordingProbe>();
+        _host.Step(0.016f);
+        Assert.Contains("Update", good.Calls);
+        Assert.True(_log.Contains(Skyhaul.Platform.Diagnostics.LogLevel.Error, "boom"));
+    }
+
+    [Fact]
+    public void A_behaviour_walks_its_states_in_the_documented_order()
+    {
+        var seen = new List<LifecycleState>();
+        var scope = _host.BeginConstruction();
+        var go = new GameObject("a");
+        go.SetActive(false);
+        var probe = go.AddComponent<RecordingProbe>();
+        seen.Add(probe.LifecycleState);
+        scope.Complete();
+        seen.Add(probe.LifecycleState);
+        go.SetActive(true);
+        seen.Add(probe.LifecycleState);
+        probe.Enabled = false;
+        seen.Add(probe.LifecycleState);
+        probe.Enabled = true;
+        seen.Add(probe.LifecycleState);
+        _host.Step(0.016f);
+        seen.Add(probe.LifecycleState);
+        go.SetActive(false);
+        seen.Add(probe.LifecycleState);
+        go.SetActive(true);
+        seen.Add(probe.LifecycleState);
+        SceneObject.Destroy(go);
+        _host.Step(0.016f);
+        seen.Add(probe.LifecycleState);
+
+        Assert.Equal(
+            [LifecycleState.Building, LifecycleState.Dormant, LifecycleState.Enabled, LifecycleState.Awake, LifecycleState.Enabled,
+                LifecycleState.Started, LifecycleState.Disabled, LifecycleState.Started, LifecycleState.Destroyed],
+            seen);
+        Assert.Equal(
+            ["Awake", "OnEnable", "OnDisable", "OnEnable", "Start", "Update", "LateUpdate", "OnDisable", "OnEnable", "Update", "LateUpdate", "OnDisable", "OnDestroy"],
+            probe.Calls);
+    }
+
+    [Fact]
+    public void A_component_destroyed_before_it_woke_never_wakes()
+    {
+        var go = new GameObject("hidden");
+        go.SetActive(false);
+        var probe = go.AddComponent<RecordingProbe>();
+        SceneObject.Destroy(probe);
+        _host.Step(0.016f);
+
+        go.SetActive(true);
+
+        Assert.Equal(LifecycleState.Destroyed, probe.LifecycleState);
+        Assert.Empty(probe.Calls);
+    }
+
+    [Fact]
+    public void Callbacks_run_with_their_objects_host_current_when_another_host_was_made_since()
+    {
+        var probe = new GameObject("a").AddComponent<RecordingProbe>();
+        GameHost? seen = null;
+        probe.OnEnabled = _ => seen = GameHost.Current;
+        probe.GameObject.SetActive(false);
+        using var other = new GameHost();
+
+        probe.GameObject.SetActive(true);
+        var copy = SceneObject.Instantiate(new Template<GameObject>("copy", () => new GameObject("copy")), probe.Transform);
+
+        Assert.Same(_host, seen);
+        Assert.Same(_host, copy.Host);
+        Assert.Same(other, GameHost.Current);
     }
 
     [Fact]
@@ -175,7 +237,13 @@ internal sealed class RecordingProbe : MonoBehaviour
         OnAwake?.Invoke(this);
     }
 
-    protected override void OnEnable() => Calls.Add("OnEnable");
+    public Action<RecordingProbe>? OnEnabled { get; set; }
+
+    protected override void OnEnable()
+    {
+        Calls.Add("OnEnable");
+        OnEnabled?.Invoke(this);
+    }
 
     protected override void Start() => Calls.Add("Start");
 

@@ -8,21 +8,13 @@ namespace Skyhaul.Platform.Tests.Ui;
 /// <summary>A host with a 1280x720 window and helpers to build UI and drive the mouse.</summary>
 public class UiFixture : IDisposable
 {
-    protected UiFixture()
-    {
-        Host = new GameHost();
-        Log.AddThreadSink(LogLines);
-    }
+    protected UiFixture() => Host = new GameHost(new HostServices { LogSinks = [LogLines] });
 
     protected GameHost Host { get; }
 
     protected MemoryLogSink LogLines { get; } = new();
 
-    public void Dispose()
-    {
-        Log.RemoveThreadSink(LogLines);
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     protected static Canvas MakeCanvas(string name = "Canvas", int sortingOrder = 0, bool raycaster = true)
     {

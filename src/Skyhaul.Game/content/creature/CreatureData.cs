@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Skyhaul.Platform;
 
 namespace Skyhaul.Game.Content.Creature;
 
@@ -14,13 +15,11 @@ public sealed class CreatureData
         AllowTrailingCommas = true,
     };
 
-    private static CreatureData? _shipped;
-
     /// <summary>The file that ships next to the game.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "data", FileName);
 
-    /// <summary>The shipped file, read once.</summary>
-    public static CreatureData Shipped => _shipped ??= Load(DefaultPath);
+    /// <summary>The shipped file, read once per host (the running one) and kept with it.</summary>
+    public static CreatureData Shipped => GameHost.Require().Local(static () => Load(DefaultPath));
 
     public string BodyColor { get; set; } = "#6A2FA8";
 

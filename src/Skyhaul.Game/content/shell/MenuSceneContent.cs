@@ -32,8 +32,8 @@ internal static class MenuSceneContent
 
     private static GameObject Showpiece()
     {
-        Parts.Solid("Ground", null, PrimitiveShape.Plane, new Vector3(0f, -1.5f, 0f), new Vector3(40f, 1f, 40f), "#5C9966");
-        var showpiece = Parts.Solid("Showpiece", null, PrimitiveShape.Cube, Vector3.Zero, new Vector3(1.6f), "#F2BF40").GameObject;
+        SceneBuild.Solid("Ground", null, PrimitiveShape.Plane, new Vector3(0f, -1.5f, 0f), new Vector3(40f, 1f, 40f), "#5C9966");
+        var showpiece = SceneBuild.Solid("Showpiece", null, PrimitiveShape.Cube, Vector3.Zero, new Vector3(1.6f), "#F2BF40").GameObject;
         showpiece.AddComponent<ResetableExample>();
         return showpiece;
     }

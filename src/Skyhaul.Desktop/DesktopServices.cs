@@ -1,0 +1,36 @@
+using Skyhaul.Platform;
+using Skyhaul.Platform.Analytics;
+using Skyhaul.Platform.Diagnostics;
+using Skyhaul.Platform.Storage;
+
+namespace Skyhaul.Desktop;
+
+/// <summary>
+/// The real services the desktop game runs with: its files in the data folder (preferences, the log, analytics),
+/// the log on the console as well, and web pages in the system browser.
+/// </summary>
+public static class DesktopServices
+{
+    public const string PreferencesFile = "prefs.json";
+    public const string LogFile = "skyhaul.log";
+
+    /// <param name="dataDir">The folder from --data-dir or SKYHAUL_DATA_DIR; the user's own data folder when null.</param>
+    public static HostServices Create(string? dataDir)
+    {
+        var data = new DataDirectory(string.IsNullOrWhiteSpace(dataDir) ? UserDataFolder() : dataDir);
+        return new HostServices
+        {
+            DataFolder = data,
+            Preferences = new FilePreferenceStore(data.FilePath(PreferencesFile)),
+            LogSinks = [new FileLogSink(data.FilePath(LogFile)), ConsoleLogSink.Shared],
+            Analytics = new JsonLinesAnalyticsSink(data.FilePath(JsonLinesAnalyticsSink.DefaultFileName)),
+            UrlOpener = SystemBrowser.Open,
+        };
+    }
+
+    /// <summary>The game's folder in the user's local application data.</summary>
+    public static string UserDataFolder() =>
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+            "Skyhaul");
+}

@@ -1,7 +1,0 @@
-using Skyhaul.Platform.Scenes;
-using Zintar.Game;
-
-namespace Skyhaul.Game.Content;
-
-/// <summary>What <see cref="Craft.Build"/> made that the rest of the scene points at.</summary>
-internal sealed record CraftParts(HeroController Hero, HealthController Health, LootController Zone, Transform AimPoint);

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Skyhaul.Platform;
+using Skyhaul.Platform.Injection;
+using Skyhaul.Platform.Scenes;
+using Skyhaul.Platform.Ui;
+
+namespace Skyhaul.Platform.Tests;
+
+public sealed class FrameOrderTests : IDisposable
+{
+    private readonly GameHost _host = new();
+    private readonly List<string> _log = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void One_step_runs_the_documented_phases_in_order()
+    {
+        var phases = new List<FramePhase>();
+        _host.PhaseObserver = phases.Add;
+        _host.Step(0.016f);
+
+        Assert.Equal(Enum.GetValues<FramePhase>(), phases);
+    }
+
+    [Fact]
+    public void Start_precedes_ticks_which_precede_update_and_late_update()
+    {
+        _host.AddTickable(new Ticker(_log, "tick A"));
+        _host.AddTickable(new Ticker(_log, "tick B"));
+        var probe = new GameObject("p").AddComponent<OrderProbe>();
+        probe.Log = _log;
+        _host.PhaseObserver = phase =>
+        {
+            if (phase is FramePhase.Render or FramePhase.Destroy)
+            {
+                _log.Add(phase.ToString());
+            }
+        };
+
+        _host.Step(0.016f);
+
+        Assert.Equal(new[] { "Start", "tick A", "tick B", "Update", "LateUpdate", "Render", "Destroy" }, _log);
+    }
+
+    [Fact]
+    public void A_scene_load_asked_for_before_a_frame_ends_between_its_ticks_and_its_updates()
+    {
+        _host.Assets.Registry.RegisterScene("Next", _ => _log.Add("load"));
+        _host.AddTickable(new Ticker(_log, "tick"));
+        var probe = new GameObject("p").AddComponent<OrderProbe>();
+        probe.Log = _log;
+        SceneObject.DontDestroyOnLoad(probe.GameObject);
+        var request = _host.Assets.LoadSceneAsync("Next");
+
+        _host.Step(0.016f);
+
+        Assert.True(request.IsDone);
+        Assert.Equal(new[] { "Start", "tick", "load", "Update", "LateUpdate" }, _log);
+    }
+
+    [Fact]
+    public void A_scene_load_asked_for_in_an_update_ends_in_the_next_frame()
+    {
+        _host.Assets.Registry.RegisterScene("Next", _ => _log.Add("load"));
+        var asker = new GameObject("asker").AddComponent<OrderProbe>();
+        SceneObject.DontDestroyOnLoad(asker.GameObject);
+        asker.Log = _log;
+        asker.OnUpdate = () => _host.Assets.LoadSceneAsync("Next");
+
+        _host.Step(0.016f);
+        asker.OnUpdate = null;
+        Assert.DoesNotContain("load", _log);
+        _log.Clear();
+        _host.Step(0.016f);
+
+        Assert.Equal(new[] { "load", "Update", "LateUpdate" }, _log);
+    }
+
+    [Fact]
+    public void Pointers_hit_the_layout_of_this_frame_and_the_renderer_reads_the_layout_after_late_update()
+    {
+        var canvas = new GameObject("canvas", new RectTransform()).AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<GraphicRaycaster>();
+        var rect = new RectTransform();
+        var button = new GameObject("button", rect).AddComponent<PressProbe>();
+        rect.SetParent(canvas.Transform, worldPositionStays: false);
+        rect.SizeDelta = new Vector2(100f, 100f);
+        button.GameObject.AddComponent<Image>();
+        var drawn = new DrawnPosition(_host, button);
+        _host.Renderer = drawn;
+
+        // Built between frames and pressed in the first one: the layout ahead of the UI events places it.
+        _host.Input.Raw.MousePosition = new Vector2(640f, 360f);
+        _host.Input.Raw.MouseDown = true;
+        button.Mover = () => rect.AnchoredPosition = new Vector2(300f, 0f);
+        _host.Step(0.016f);
+
+        Assert.Equal(1, button.Presses);
+        Assert.Equal(new Vector2(940f, 360f), drawn.Centre);
+    }
+
+    [Fact]
+    public void Scaled_time_follows_the_time_scale()
+    {
+        _host.Clock.TimeScale = 0.5f;
+        _host.Step(0.1f);
+        _host.Step(0.1f);
+
+        Assert.Equal(0.05f, Time.DeltaTime, 5);
+        Assert.Equal(0.1f, Time.UnscaledDeltaTime, 5);
+        Assert.Equal(0.1f, Time.Elapsed, 5);
+        Assert.Equal(2, Time.FrameCount);
+    }
+
+    [Fact]
+    public void A_tick_that_removes_services_neither_skips_nor_reruns_the_others()
+    {
+        var c = new Ticker(_log, "C");
+        var b = new Ticker(_log, "B");
+        var remover = new ActionTicker(() =>
+        {
+            _log.Add("A");
+            _host.RemoveTickable(b);
+            _host.AddTickable(new Ticker(_log, "new"));
+        });
+        _host.AddTickable(remover);
+        _host.AddTickable(b);
+        _host.AddTickable(c);
+
+        _host.Step(0.016f);
+        Assert.Equal(new[] { "A", "C" }, _log);
+        _host.RemoveTickable(remover);
+        _host.Step(0.016f);
+        Assert.Equal(new[] { "A", "C", "C", "new" }, _log);
+    }
+
+    private sealed class ActionTicker(Action action) : ITickable
+    {
+        public void Tick() => action();
+    }
+
+    private sealed class Ticker(List<string> log, string name) : ITickable
+    {
+        public void Tick() => log.Add(name);
+    }
+
+    private sealed class OrderProbe : MonoBehaviour
+    {
+        public List<string>? Log { get; set; }
+
+        public Action? OnUpdate { get; set; }
+
+        protected override void Start() => Log?.Add("Start");
+
+        protected override void Update()
+        {
+            Log?.Add("Update");
+            OnUpdate?.Invoke();
+        }
+
+        protected override void LateUpdate() => Log?.Add("LateUpdate");
+    }
+
+    private sealed class PressProbe : MonoBehaviour, IPointerDownHandler
+    {
+        public int Presses { get; private set; }
+
+        /// <summary>Moves the element in LateUpdate, after this frame's pointers were handled.</summary>
+        public Action? Mover { get; set; }
+
+        public void OnPointerDown(PointerEventData eventData) => Presses++;
+
+        protected override void LateUpdate() => Mover?.Invoke();
+    }
+
+    /// <summary>A front end that writes down where the element is in the draw list it reads.</summary>
+    private sealed class DrawnPosition(GameHost host, Component element) : IFrameRenderer
+    {
+        public Vector2 Centre { get; private set; }
+
+        public void Render()
+        {
+            foreach (var item in host.Input.EventSystem.DrawList)
+            {
+                if (item.Graphic.GameObject == element.GameObject)
+                {
+                    Centre = Vector2.Transform(Vector2.Zero, item.ToScreen);
+                }
+            }
+        }
+    }
+}
