@@ -189,9 +189,10 @@ public sealed class GameHost : IDisposable
     /// <item>UI events: pointer enter, exit, down, up and click, keys to the focused control; presses no UI
     /// element took go to the on-screen stick, and the move axes are set.</item>
     /// <item>Physics: bodies move, then trigger and collision callbacks.</item>
+    /// <item>Scene loads: asset requests made before this frame end (a load never ends in the frame that asked);
+    /// the loaded scene starts, ticks and updates in this same frame.</item>
     /// <item>Start of behaviours enabled since the last frame.</item>
     /// <item>Ticked services, in binding order.</item>
-    /// <item>Scene loads: asset requests made before this frame end (a load never ends in the frame that asked).</item>
     /// <item>Update.</item>
     /// <item>Tweens.</item>
     /// <item>Async continuations and timed sequences due this frame.</item>
@@ -234,15 +235,16 @@ public sealed class GameHost : IDisposable
         Physics.Simulate(Clock.DeltaTime);
         Observe(FramePhase.Physics);
 
+        // Ahead of Start, so a loaded scene's first frame (Start, ticks, Update) is the frame its load ends and
+        // comes before the sequences that waited for the load; never in the middle of the ticks.
+        Assets.RunDue();
+        Observe(FramePhase.SceneLoads);
+
         Behaviours.RunStarts();
         Observe(FramePhase.Start);
 
         RunTickables();
         Observe(FramePhase.Tick);
-
-        // After the ticks, so a load never adds or drops a scene's ticked services in the middle of them.
-        Assets.RunDue();
-        Observe(FramePhase.SceneLoads);
 
         Behaviours.RunUpdates();
         Observe(FramePhase.Update);
