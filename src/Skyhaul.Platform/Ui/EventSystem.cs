@@ -120,7 +120,8 @@ public sealed class EventSystem
 
             var hit = Raycast(sample.Position);
             var hoverTarget = sample.IsTouch && !sample.Held ? null : hit;
-            if (!sample.Released)
+            // A click within one frame comes as one sample, pressed and released: the pointer is over its target first.
+            if (!sample.Released || sample.Pressed)
             {
                 UpdateHover(track, hoverTarget);
             }

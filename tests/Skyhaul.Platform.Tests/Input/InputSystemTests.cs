@@ -157,4 +157,64 @@ public sealed class InputSystemTests : UiFixture
         Assert.True(Input.GetKeyDown(Key.Enter));
         Assert.False(Input.GetKey(Key.Enter));
     }
+
+    [Fact]
+    public void A_key_pressed_and_released_between_two_frames_is_down_and_up_in_the_next_and_not_held()
+    {
+        Input.Raw.SetKey(Key.Backspace, true);
+        Input.Raw.SetKey(Key.Backspace, false);
+        Input.Raw.PressKey(Key.Enter);
+        Frame();
+
+        foreach (var key in new[] { Key.Backspace, Key.Enter })
+        {
+            Assert.True(Input.GetKeyDown(key));
+            Assert.True(Input.GetKeyUp(key));
+            Assert.False(Input.GetKey(key));
+            Assert.Equal(1, Input.GetKeyPressCount(key));
+        }
+
+        Frame();
+        Assert.False(Input.GetKeyDown(Key.Backspace) || Input.GetKeyUp(Key.Backspace));
+    }
+
+    [Fact]
+    public void A_held_key_let_go_and_pressed_again_between_frames_stays_held_and_counts_both_edges()
+    {
+        Input.Raw.SetKey(Key.W, true);
+        Frame();
+        Input.Raw.SetKey(Key.W, false);
+        Input.Raw.SetKey(Key.W, true);
+        Input.Raw.PressKey(Key.W);
+        Frame();
+
+        Assert.True(Input.GetKey(Key.W));
+        Assert.True(Input.GetKeyUp(Key.W));
+        Assert.Equal(2, Input.GetKeyPressCount(Key.W));
+        Assert.Equal(1f, Input.Move.Y);
+    }
+
+    [Fact]
+    public void A_click_between_two_frames_that_no_ui_takes_leaves_the_stick_down()
+    {
+        Input.Raw.MousePosition = new Vector2(300, 500);
+        Input.Raw.ClickMouse();
+        Frame();
+
+        Assert.False(Input.Joystick.IsVisible);
+        Assert.Equal(Vector2.Zero, Input.Move);
+    }
+
+    [Fact]
+    public void A_stick_let_go_and_pressed_again_between_frames_follows_the_new_press()
+    {
+        Press(new Vector2(300, 500));
+        Input.Raw.MouseDown = false;
+        Input.Raw.MousePosition = new Vector2(600, 200);
+        Input.Raw.MouseDown = true;
+        Frame();
+
+        Assert.True(Input.Joystick.IsVisible);
+        Assert.Equal(new Vector2(600, 200), Input.Joystick.Center);
+    }
 }
