@@ -25,6 +25,7 @@ public sealed class InputSystem
     private List<PointerSample> _pointers = new(11);
     private List<PointerSample> _previous = new(11);
     private Vector2 _smoothedKeys;
+    private Vector2 _keyAxes;
 
     private readonly FrameClock _clock;
 
@@ -55,8 +56,14 @@ public sealed class InputSystem
     /// <summary>Characters typed since the last frame.</summary>
     public ReadOnlySpan<char> TypedCharacters => CollectionsMarshal.AsSpan(_typed);
 
-    /// <summary>WASD and arrow keys as a direction, x right and y forward, normalised on diagonals.</summary>
+    /// <summary>WASD and arrow keys as a direction, x right and y forward, normalised on diagonals; zero while <see cref="KeysBlocked"/>.</summary>
     public Vector2 KeyMove { get; private set; }
+
+    /// <summary>
+    /// True when move keys are held but steer nothing this frame: the UI covers the whole window (no press could
+    /// reach the stick there either) or a text field has the keyboard.
+    /// </summary>
+    public bool KeysBlocked { get; private set; }
 
     /// <summary>The stick and the keys together, at most length 1; what <see cref="MoveAction"/> reads.</summary>
     public Vector2 Move { get; private set; }
@@ -75,8 +82,8 @@ public sealed class InputSystem
     /// <summary>The legacy "Horizontal" or "Vertical" axis in [-1, 1]; keys ease in and out, the stick does not.</summary>
     public float GetAxis(string axisName) => Larger(Pick(axisName, _smoothedKeys), Pick(axisName, Joystick.Value));
 
-    /// <summary>The legacy axis without easing: -1, 0 or 1 from the keys, or the stick's value if that is larger.</summary>
-    public float GetAxisRaw(string axisName) => Larger(Pick(axisName, RawKeyAxes()), Pick(axisName, Joystick.Value));
+    /// <summary>The legacy axis without easing: -1, 0 or 1 from the keys (0 while they are blocked), or the stick's value if that is larger.</summary>
+    public float GetAxisRaw(string axisName) => Larger(Pick(axisName, _keyAxes), Pick(axisName, Joystick.Value));
 
     /// <summary>The input phase: this frame's keys, typed characters and pointers from the raw state.</summary>
     internal void Latch()
@@ -94,6 +101,15 @@ public sealed class InputSystem
 
         Joystick.Update(_pointers, _takenByUi, CanvasScaler.DefaultScaleFactor(WindowSize));
         var keys = RawKeyAxes();
+        KeysBlocked = keys != Vector2.Zero && (EventSystem.CurrentSelected is not null || EventSystem.CoversWindow());
+        if (KeysBlocked)
+        {
+            // Behind a panel or the overlay the keys steer nothing, as a press there reaches no stick.
+            keys = Vector2.Zero;
+            _smoothedKeys = Vector2.Zero;
+        }
+
+        _keyAxes = keys;
         KeyMove = keys.LengthSquared() > 1f ? Vector2.Normalize(keys) : keys;
         var move = KeyMove + Joystick.Value;
         Move = move.LengthSquared() > 1f ? Vector2.Normalize(move) : move;
