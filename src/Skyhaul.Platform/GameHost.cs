@@ -168,7 +168,13 @@ public sealed class GameHost : IDisposable
         return (T)local;
     }
 
-    /// <summary>Opens a web address with the opener the host was given, or logs it when there is none.</summary>
+    /// <summary>
+    /// Raised on the frame thread, in a frame's continuations, for each web address that could not be opened: the host
+    /// has no opener, or the opener found no browser (<see cref="ReportUrlNotOpened"/>).
+    /// </summary>
+    public event Action<string>? UrlNotOpened;
+
+    /// <summary>Opens a web address with the opener the host was given; with none, logs it and reports it not opened.</summary>
     public void OpenUrl(string url)
     {
         if (_urlOpener is { } open)
@@ -178,8 +184,23 @@ public sealed class GameHost : IDisposable
         else
         {
             Diagnostics.Log.Info("Open URL (no opener on this host): " + url);
+            ReportUrlNotOpened(url);
         }
     }
+
+    /// <summary>
+    /// Tells the game that an address did not open, so it can say so on screen. Any thread may call it; the
+    /// handlers of <see cref="UrlNotOpened"/> run on the frame thread at the next continuations phase.
+    /// </summary>
+    public void ReportUrlNotOpened(string url) =>
+        Tasks.Post(static state =>
+        {
+            var (host, address) = ((GameHost, string))state!;
+            if (host.UrlNotOpened is { } handlers)
+            {
+                Diagnostics.CallbackGuard.Run(handlers, address, "Url not opened", static (h, a) => h(a));
+            }
+        }, (this, url));
 
     /// <summary>
     /// Advances one frame. Every phase runs here, in this fixed and tested order (<see cref="FramePhase"/>):

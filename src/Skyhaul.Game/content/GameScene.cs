@@ -79,6 +79,7 @@ public static class GameScene
         craft.Health._uiProgress = hud.HealthBar;
         var cheats = CheatPanel.Build();
         EscapeCloses(hud, cheats);
+        NoticeBuild.Build();
 
         var context = new GameObject("SceneContext").AddComponent<SceneContext>();
         var installer = context.GameObject.AddComponent<GameInstaller>();
@@ -91,6 +92,11 @@ public static class GameScene
         if (launch?.OpenShop == true)
         {
             new GameObject("OpenShopAtStart").AddComponent<OpenShopAtStart>()._hud = hud.MainCanvas;
+        }
+
+        if (launch?.OpenTerms == true)
+        {
+            new GameObject("OpenTermsAtStart").AddComponent<OpenTermsAtStart>()._terms = hud.Settings.PolicyBtn;
         }
     }
 
