@@ -73,10 +73,17 @@ internal sealed class DesktopInput
             if (_pressWritten[(int)key])
             {
                 _pressWritten[(int)key] = false;
-                continue;
             }
-
-            raw.PressKey(key);
+            else if (Raylib.IsKeyDown((KeyboardKey)code))
+            {
+                // Held before and now, yet pressed: it was let go and pressed again within the poll.
+                raw.SetKey(key, false);
+                raw.SetKey(key, true);
+            }
+            else
+            {
+                raw.PressKey(key);
+            }
         }
     }
 
