@@ -57,6 +57,18 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>Starts a sequence by the name of a one-parameter method of this component that returns IEnumerator.</summary>
     public Sequence? StartCoroutine(string methodName, object? value) => GameObject.Host.Sequences.Start(this, methodName, value);
 
+    /// <summary>
+    /// Starts a sequence by name like <see cref="StartCoroutine(string)"/>, in <paramref name="previous"/> (a
+    /// sequence this component started before, whose handle the caller gives up) once that one has ended, so a
+    /// timer restarted again and again needs no new sequence. A previous one still running goes on beside the new one.
+    /// </summary>
+    public Sequence? RestartCoroutine(Sequence? previous, string methodName) =>
+        GameObject.Host.Sequences.Restart(previous, this, methodName);
+
+    /// <summary>The same for a one-parameter method; a value of the parameter's own type is passed without boxing.</summary>
+    public Sequence? RestartCoroutine<T>(Sequence? previous, string methodName, T value) =>
+        GameObject.Host.Sequences.Restart(previous, this, methodName, value);
+
     public void StopCoroutine(Sequence? sequence)
     {
         if (sequence is not null)
