@@ -7,12 +7,13 @@ public sealed class BootOverlayScreenshotTests : IDisposable
     public void Dispose() => _scratch.Delete(recursive: true);
 
     [DisplayFact]
-    public void Half_a_second_into_the_game_the_boot_overlay_still_covers_the_screen()
+    public void Early_in_the_game_the_boot_overlay_still_covers_the_screen()
     {
         string shot = Path.Combine(_scratch.FullName, "boot.png");
 
-        // Thirty frames: the game scene is in after two, and the overlay holds for three seconds after that.
-        ProcessResult run = DesktopProgram.Run(["--screenshot", shot, "--frames", "30", "--data-dir", Path.Combine(_scratch.FullName, "data")]);
+        // Fifteen frames: the game scene is in after two, and the overlay holds for three seconds after that, even
+        // at the longest frame step (0.1 s).
+        ProcessResult run = DesktopProgram.Run(["--screenshot", shot, "--frames", "15", "--data-dir", Path.Combine(_scratch.FullName, "data")]);
 
         Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
         PngImage image = PngDecoder.Decode(File.ReadAllBytes(shot));

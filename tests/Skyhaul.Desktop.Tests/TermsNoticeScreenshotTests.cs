@@ -12,8 +12,9 @@ public sealed class TermsNoticeScreenshotTests : IDisposable
         string shot = Path.Combine(_scratch.FullName, "terms.png");
         string data = Path.Combine(_scratch.FullName, "data");
 
-        // Without PATH no opener program can be found, whatever this machine has installed.
-        ProcessResult run = DesktopProgram.Run(["--open-terms", "--screenshot", shot, "--frames", "30", "--data-dir", data], "PATH");
+        // Without PATH no opener program can be found, whatever this machine has installed. Ten frames: the notice is
+        // up from the second one for three seconds, even at the longest frame step (0.1 s).
+        ProcessResult run = DesktopProgram.Run(["--open-terms", "--screenshot", shot, "--frames", "10", "--data-dir", data], "PATH");
 
         Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
         Assert.Contains("Could not open \"https://skyhaul.example/terms-of-service/\" in the browser", File.ReadAllText(Path.Combine(data, "skyhaul.log")));
