@@ -15,7 +15,13 @@ public static class DesktopProgram
 
     /// <param name="args">The program's arguments.</param>
     /// <param name="unset">Environment variables the child must not see.</param>
-    public static ProcessResult Run(IEnumerable<string> args, params string[] unset)
+    public static ProcessResult Run(IEnumerable<string> args, params string[] unset) =>
+        Run(args, new Dictionary<string, string>(), unset);
+
+    /// <param name="args">The program's arguments.</param>
+    /// <param name="environment">Environment variables to set for the child.</param>
+    /// <param name="unset">Environment variables the child must not see.</param>
+    public static ProcessResult Run(IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, params string[] unset)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -29,6 +35,8 @@ public static class DesktopProgram
             start.ArgumentList.Add(arg);
         foreach (string name in unset)
             start.Environment.Remove(name);
+        foreach ((string name, string value) in environment)
+            start.Environment[name] = value;
         // The developer's own setting would otherwise leak into what the child is told.
         start.Environment.Remove(CommandLine.DataDirVariable);
 
