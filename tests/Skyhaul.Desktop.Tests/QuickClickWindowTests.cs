@@ -8,6 +8,11 @@ public sealed class QuickClickWindowTests : IDisposable
     private const int UpgradeX = 94;
     private const int UpgradeY = 626;
 
+    // A spot of the button's face clear of its arrow and label, and the face's colour with nothing over it.
+    private const int UpgradeFaceX = 40;
+    private const int UpgradeFaceY = 580;
+    private static readonly (int R, int G, int B) UpgradeGreen = (66, 184, 89);
+
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("skyhaul-click-");
 
     public void Dispose() => _scratch.Delete(recursive: true);
@@ -19,11 +24,11 @@ public sealed class QuickClickWindowTests : IDisposable
         string shot = Path.Combine(_scratch.FullName, "shop.png");
         var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Name };
 
-        // Long enough for the boot overlay's hold to end, a click to land and the shop's one-second fade-in to finish.
+        // Long enough for the boot overlay's hold to end, the click to land and the shop's one-second fade-in to finish.
         Task<ProcessResult> run = Task.Run(() => DesktopProgram.Run(
             ["--screenshot", shot, "--frames", "600", "--data-dir", Path.Combine(_scratch.FullName, "data")],
             environment, "WAYLAND_DISPLAY"));
-        ClickUntilDone(display.Name, run);
+        ClickWhenTheHudIsUp(display.Name, run);
 
         ProcessResult result = run.Result;
         Assert.True(result.ExitCode == ExitCodes.Ok, result.ToString());
@@ -36,31 +41,35 @@ public sealed class QuickClickWindowTests : IDisposable
             $"the shop should be open, but the spot inside its window is #{pixel:X8}\n{result}");
     }
 
-    // The button's press and release go out back to back in one flush, as a touchpad's tap does, so the window's
-    // poll finds both at once. Until the HUD is up the clicks fall on the boot overlay; once the shop is open they
-    // fall on its backdrop, which keeps them; so clicking the whole run long opens it exactly once.
-    private static void ClickUntilDone(string displayName, Task run)
+    // Waits until the HUD is up (the upgrade button in its own green, no overlay over it), then clicks it once, the
+    // press and release back to back in one flush as a touchpad's tap sends them, so the window's poll finds both at
+    // once. One click, not many: a busy X server now and then hands a window the press a poll before the release.
+    private static void ClickWhenTheHudIsUp(string displayName, Task<ProcessResult> run)
     {
         IntPtr x = Xlib.XOpenDisplay(displayName);
         Assert.True(x != IntPtr.Zero, $"cannot connect to the private display {displayName}");
         try
         {
-            while (!run.IsCompleted)
+            XTest.XTestFakeMotionEvent(x, -1, UpgradeX, UpgradeY, 0);
+            Xlib.XFlush(x);
+            while (!IsUpgradeGreen(ScreenPixel.Read(x, UpgradeFaceX, UpgradeFaceY)))
             {
-                XTest.XTestFakeMotionEvent(x, -1, UpgradeX, UpgradeY, 0);
-                Xlib.XFlush(x);
                 if (run.Wait(100))
-                    break;
-
-                XTest.XTestFakeButtonEvent(x, 1, isPress: true, 0);
-                XTest.XTestFakeButtonEvent(x, 1, isPress: false, 0);
-                Xlib.XFlush(x);
-                run.Wait(150);
+                    Assert.Fail($"the HUD's upgrade button never showed\n{run.Result}");
             }
+
+            // A moment for the pointer's arrival to be in the window's poll before the click.
+            run.Wait(200);
+            XTest.XTestFakeButtonEvent(x, 1, isPress: true, 0);
+            XTest.XTestFakeButtonEvent(x, 1, isPress: false, 0);
+            Xlib.XFlush(x);
         }
         finally
         {
             Xlib.XCloseDisplay(x);
         }
     }
+
+    private static bool IsUpgradeGreen((int R, int G, int B) pixel) =>
+        Math.Abs(pixel.R - UpgradeGreen.R) <= 12 && Math.Abs(pixel.G - UpgradeGreen.G) <= 12 && Math.Abs(pixel.B - UpgradeGreen.B) <= 12;
 }
