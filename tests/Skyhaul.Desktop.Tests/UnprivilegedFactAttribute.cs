@@ -1,13 +1,18 @@
 namespace Skyhaul.Desktop.Tests;
 
-/// <summary>A test of file permissions, which only an ordinary user meets (root reads and writes anything); skipped as root.</summary>
+/// <summary>
+/// A window test of file permissions, which only an ordinary user meets (root reads and writes anything): skipped as
+/// root, where injected failures cover the same ground, and skipped without a display, as <see cref="DisplayFactAttribute"/> is.
+/// </summary>
 public sealed class UnprivilegedFactAttribute : FactAttribute
 {
     public UnprivilegedFactAttribute()
     {
-        if (OperatingSystem.IsWindows())
-            Skip = "Unix file modes only";
+        if (!OperatingSystem.IsLinux())
+            Skip = "Linux file modes only";
         else if (Environment.IsPrivilegedProcess)
-            Skip = "runs as root, whom file modes do not stop; the injected failures cover it";
+            Skip = "runs as root, whom file modes do not stop; the injected failures in StartupTests cover it";
+        else if (new DisplayFactAttribute().Skip is { } noDisplay)
+            Skip = noDisplay;
     }
 }
