@@ -184,4 +184,23 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(["prefs.json"], Directory.GetFiles(_folder).Select(Path.GetFileName));
         Assert.Equal("{\"int\":{\"LevelIndex\":4}}", File.ReadAllText(FilePath));
     }
+
+    // A real failure, not an injected one: a folder stands where the file goes, so the rename can never land.
+    [Fact]
+    public void A_save_that_cannot_land_is_logged_leaves_no_temporary_file_and_never_throws_into_the_game()
+    {
+        var log = new MemoryLogSink();
+        var store = new FilePreferenceStore(FilePath);
+        using var host = new GameHost(new HostServices { Preferences = store, LogSinks = [log] });
+        store.SetInt("LevelIndex", 1);
+        Directory.CreateDirectory(FilePath);
+        File.WriteAllText(Path.Combine(FilePath, "kept"), "");
+
+        store.Save();
+        store.Save();
+
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.True(File.Exists(Path.Combine(FilePath, "kept")));
+    }
 }
