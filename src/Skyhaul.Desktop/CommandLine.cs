@@ -18,6 +18,7 @@ public static class CommandLine
           --frames N         render N frames, then exit (default with --screenshot: 30)
           --data-dir DIR     keep saved data in DIR (default: $SKYHAUL_DATA_DIR, else the user's data folder)
           --open-shop        open the upgrade shop as soon as the game is up
+          --open-terms       open the terms page as soon as the game is up (as the settings panel's button does)
           --demo             show the engine demo scene instead of the game
           --help             show this text
 
@@ -33,6 +34,7 @@ public static class CommandLine
         string? dataDir = null;
         bool help = false;
         bool openShop = false;
+        bool openTerms = false;
         bool demo = false;
         options = DesktopOptions.Default;
         error = "";
@@ -67,6 +69,9 @@ public static class CommandLine
                 case "--open-shop":
                     openShop = true;
                     break;
+                case "--open-terms":
+                    openTerms = true;
+                    break;
                 case "--demo":
                     demo = true;
                     break;
@@ -85,7 +90,7 @@ public static class CommandLine
         if (dataDir is null && !string.IsNullOrWhiteSpace(dataDirFromEnvironment))
             dataDir = dataDirFromEnvironment;
 
-        options = new DesktopOptions(screenshot, frames, dataDir, help) { OpenShop = openShop, Demo = demo };
+        options = new DesktopOptions(screenshot, frames, dataDir, help) { OpenShop = openShop, OpenTerms = openTerms, Demo = demo };
         return true;
     }
 

@@ -53,7 +53,7 @@ public sealed class DesktopApp : IFrameRenderer
             else
             {
                 var loader = host.Assets;
-                GameContent.Register(loader.Registry, launch: new GameLaunch { OpenShop = _options.OpenShop });
+                GameContent.Register(loader.Registry, launch: new GameLaunch { OpenShop = _options.OpenShop, OpenTerms = _options.OpenTerms });
 
                 // The shell's boot scene builds the project services, then loads the game scene by its address.
                 loader.LoadSceneAsync(ShellContent.BootScene);

@@ -25,7 +25,8 @@ public static class DesktopServices
             Preferences = new FilePreferenceStore(data.FilePath(PreferencesFile), files),
             LogSinks = [new FileLogSink(data.FilePath(LogFile), files), ConsoleLogSink.Shared],
             Analytics = new JsonLinesAnalyticsSink(data.FilePath(JsonLinesAnalyticsSink.DefaultFileName), fileSystem: files),
-            UrlOpener = SystemBrowser.Open,
+            // The host that asks is the one running the frame; it puts a page that did not open on screen.
+            UrlOpener = static url => SystemBrowser.Open(url, GameHost.Require().ReportUrlNotOpened),
         };
     }
 
