@@ -34,8 +34,18 @@ public static class DisplayCheck
     {
         message = "";
         var display = getEnvironmentVariable("DISPLAY");
-        if (!isLinux || string.IsNullOrEmpty(display) || X11.TryConnect() is not false)
+        if (!isLinux || string.IsNullOrEmpty(display))
             return true;
+
+        // A busy server can turn one connection away (an X server resets when its last client leaves), so it gets
+        // three tries a little apart before it counts as unusable.
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            if (attempt > 0)
+                Thread.Sleep(150 * attempt);
+            if (X11.TryConnect() is not false)
+                return true;
+        }
 
         message = $"Skyhaul cannot open the display \"{display}\" (DISPLAY): no X server answers there, or it refuses this " +
                   "program (check XAUTHORITY); run it under xvfb-run for headless use (xvfb-run -a dotnet run --project src/Skyhaul.Desktop).";
