@@ -26,24 +26,28 @@ public static class Program
             return ExitCodes.NoDisplay;
         }
 
-        if (!DisplayCheck.CanOpenDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out string displayError))
+        if (!DisplayCheck.CanOpenDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out IDisposable? display,
+                out string displayError))
         {
             Console.Error.WriteLine(displayError);
             return ExitCodes.NoDisplay;
         }
 
-        GameHost host;
-        try
+        using (display)
         {
-            host = DesktopStartup.Open(options);
-        }
-        catch (StartupException e)
-        {
-            Console.Error.WriteLine($"Skyhaul: {e.Message}");
-            return ExitCodes.Failure;
-        }
+            GameHost host;
+            try
+            {
+                host = DesktopStartup.Open(options);
+            }
+            catch (StartupException e)
+            {
+                Console.Error.WriteLine($"Skyhaul: {e.Message}");
+                return ExitCodes.Failure;
+            }
 
-        using (host)
-            return new DesktopApp(options).Run(host);
+            using (host)
+                return new DesktopApp(options).Run(host);
+        }
     }
 }
