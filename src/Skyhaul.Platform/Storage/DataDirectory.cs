@@ -132,9 +132,8 @@ public sealed class DataDirectory : IDisposable
 
         try
         {
-            // Who holds it, for whoever looks; and a first write, so a folder that takes no files fails here, not at the first save.
-            held.SetLength(0);
-            held.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
+            // A folder that takes no new files fails here, not at the first save. (A full disk still takes an empty
+            // file: a game on a full disk starts, and plays on without saving until there is room.)
             ProbeWrite(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -144,6 +143,7 @@ public sealed class DataDirectory : IDisposable
         }
 
         _lock = held;
+        WriteHolder(held);
     }
 
     /// <summary>Deletes a temporary folder and everything in it; a caller's folder is left as it is.</summary>
@@ -171,6 +171,19 @@ public sealed class DataDirectory : IDisposable
             // Its host's log is gone by now, so the console hears of what is left behind.
             Diagnostics.ConsoleLogSink.Shared.Write(Diagnostics.LogLevel.Warning,
                 "Could not delete the temporary data folder " + _path + ": " + e.Message);
+        }
+    }
+
+    // Who holds the lock, for whoever looks; nothing depends on it, so a full disk may keep it out.
+    private static void WriteHolder(Stream held)
+    {
+        try
+        {
+            held.SetLength(0);
+            held.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
+        }
+        catch (IOException)
+        {
         }
     }
 

@@ -123,6 +123,18 @@ public sealed class DataDirectoryTests : IDisposable
         Assert.False(folder.IsOpen);
     }
 
+    [Fact]
+    public void A_full_disk_does_not_keep_the_game_from_starting()
+    {
+        var files = new FaultyFileSystem();
+        files.Fail(FileOperation.Write);
+        using var folder = new DataDirectory(_folder, files);
+
+        folder.Open();
+
+        Assert.True(folder.IsOpen);
+    }
+
     [UnprivilegedFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_read_only_folder_is_refused()
