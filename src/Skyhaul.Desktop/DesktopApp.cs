@@ -29,10 +29,12 @@ public sealed class DesktopApp : IFrameRenderer
 
     private bool LastFrameDrawn => _options.Frames is { } frames && _framesDrawn >= frames;
 
+    /// <param name="host">The host <see cref="DesktopStartup.Open"/> made; the caller disposes it.</param>
     /// <returns>The process exit code.</returns>
-    public int Run()
+    public int Run(GameHost host)
     {
-        using var host = new GameHost(DesktopServices.Create(_options.DataDir)) { Renderer = this };
+        ArgumentNullException.ThrowIfNull(host);
+        host.Renderer = this;
         _host = host;
         using DesktopWindow? window = DesktopWindow.Open();
         if (window is null)

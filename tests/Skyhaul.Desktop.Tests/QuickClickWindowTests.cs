@@ -25,7 +25,7 @@ public sealed class QuickClickWindowTests : IDisposable
         var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Name };
 
         // Long enough for the boot overlay's hold to end, the click to land and the shop's one-second fade-in to finish.
-        Task<ProcessResult> run = Task.Run(() => DesktopProgram.Run(
+        Task<ProcessResult> run = Task.Run(() => DesktopProgram.RunAt(DesktopProgram.DllPath,
             ["--screenshot", shot, "--frames", "600", "--data-dir", Path.Combine(_scratch.FullName, "data")],
             environment, "WAYLAND_DISPLAY"));
         ClickWhenTheHudIsUp(display.Name, run);

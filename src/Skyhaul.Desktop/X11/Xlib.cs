@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Skyhaul.Desktop.X11;
 
-/// <summary>The few libX11 calls the desktop front end makes on a connection of its own (64-bit Linux).</summary>
+/// <summary>
+/// The libX11 calls the desktop front end makes itself (64-bit Linux): the display check before the window opens and
+/// the raw button stream beside it, each on a connection of its own; raylib's window has its own connection too.
+/// </summary>
 internal static partial class Xlib
 {
     private const string Library = "libX11.so.6";
