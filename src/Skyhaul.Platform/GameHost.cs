@@ -31,6 +31,7 @@ public sealed class GameHost : IDisposable
     private readonly List<Scene> _scenes = new();
     private readonly Dictionary<Type, object> _locals = new();
     private readonly ILogSink[] _logSinks;
+    private bool[]? _brokenSinks;
     private readonly Action<string>? _urlOpener;
     private ITickable[] _tickables = Array.Empty<ITickable>();
     private Scene? _persistent;
@@ -326,7 +327,32 @@ public sealed class GameHost : IDisposable
 
         for (var i = 0; i < _logSinks.Length; i++)
         {
-            _logSinks[i].Write(level, message);
+            try
+            {
+                _logSinks[i].Write(level, message);
+            }
+            catch (Exception e)
+            {
+                // A sink that throws would turn every logged failure into a crash (the frame guard logs from its catch).
+                _brokenSinks ??= new bool[_logSinks.Length];
+                if (!_brokenSinks[i])
+                {
+                    _brokenSinks[i] = true;
+                    ReportBrokenSink(_logSinks[i], e);
+                }
+            }
+        }
+    }
+
+    private static void ReportBrokenSink(ILogSink sink, Exception e)
+    {
+        try
+        {
+            Console.Error.WriteLine("Skyhaul: a log sink (" + sink.GetType().Name + ") failed, so its log lines are lost: " + e.Message);
+        }
+        catch (Exception)
+        {
+            // Not even stderr takes it; the game goes on regardless.
         }
     }
 
