@@ -1,6 +1,7 @@
 using System.Globalization;
 using Skyhaul.Game.Shell.Serialization;
 using Skyhaul.Platform.Diagnostics;
+using Skyhaul.Platform.Storage;
 
 namespace Skyhaul.Game.Tests.Shell;
 
@@ -8,7 +9,10 @@ namespace Skyhaul.Game.Tests.Shell;
 public sealed class UnreadableSaveFileTests : IDisposable
 {
     private const string Progress = "{\"tutorialLevel\":2,\"startingLevel\":0,\"overallLevel\":2,\"Currencies\":[]}";
-    private readonly ShellHost _shell = new(registerShell: false);
+    private readonly FaultyFileSystem _files = new();
+    private readonly ShellHost _shell;
+
+    public UnreadableSaveFileTests() => _shell = new ShellHost(registerShell: false, _files);
 
     public void Dispose() => _shell.Dispose();
 
@@ -46,10 +50,7 @@ public sealed class UnreadableSaveFileTests : IDisposable
     public void A_file_that_cannot_be_moved_aside_still_gives_the_defaults()
     {
         File.WriteAllText(_shell.SettingsFile, "{\"SoundEnabled\":");
-        foreach (var name in AsideNames(_shell.SettingsFile))
-        {
-            Directory.CreateDirectory(Path.Combine(name, "taken"));
-        }
+        _files.Fail(FileOperation.Move);
 
         var read = SerializationManager.LoadSettingsData();
 
