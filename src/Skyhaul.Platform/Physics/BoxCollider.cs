@@ -21,5 +21,5 @@ public sealed class BoxCollider : Collider
     }
 
     internal override WorldShape BuildShape() =>
-        WorldShape.Box(Transform.TransformPoint(_center), Transform.Rotation, _size * Transform.LossyScale * 0.5f);
+        WorldShape.Box(Own.TransformPoint(_center), Own.Rotation, _size * Own.LossyScale * 0.5f);
 }

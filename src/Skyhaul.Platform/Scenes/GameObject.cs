@@ -9,6 +9,7 @@ public sealed class GameObject : SceneObject
     private readonly List<Component> _components = new(4);
     private string _name;
     private bool _activeSelf = true;
+    private int _layer;
 
     public GameObject(string name = "GameObject", Transform? transform = null)
     {
@@ -32,7 +33,18 @@ public sealed class GameObject : SceneObject
 
     public Scene Scene { get; private set; }
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer != value)
+            {
+                _layer = value;
+                Transform.NotifyHierarchyChanged();
+            }
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -62,6 +74,7 @@ public sealed class GameObject : SceneObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        Transform.NotifyHierarchyChanged();
         Host.OnComponentAdded(component);
         return component;
     }
@@ -186,7 +199,11 @@ public sealed class GameObject : SceneObject
         }
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        Transform.NotifyHierarchyChanged();
+    }
 
     internal void OnParentChanged(bool wasRoot)
     {

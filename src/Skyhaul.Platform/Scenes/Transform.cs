@@ -12,6 +12,8 @@ public class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private ITransformListener[]? _listeners;
+    private int _listenerCount;
 
     public Transform? Parent => ParentTransform;
 
@@ -40,7 +42,7 @@ public class Transform : Component
         set
         {
             _localPosition = value;
-            Version++;
+            Changed();
         }
     }
 
@@ -50,7 +52,7 @@ public class Transform : Component
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            Version++;
+            Changed();
         }
     }
 
@@ -60,7 +62,7 @@ public class Transform : Component
         set
         {
             _localScale = value;
-            Version++;
+            Changed();
         }
     }
 
@@ -183,8 +185,10 @@ public class Transform : Component
         }
         else
         {
-            Version++;
+            Changed();
         }
+
+        NotifyHierarchyChanged();
     }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
@@ -273,6 +277,48 @@ public class Transform : Component
     internal Transform? ParentTransform { get; private set; }
 
     internal List<Transform> Children => _children;
+
+    /// <summary>Adds a listener and returns its slot, which stays its own until it is removed or told it moved.</summary>
+    internal int AddListener(ITransformListener listener)
+    {
+        _listeners ??= new ITransformListener[2];
+        if (_listenerCount == _listeners.Length)
+        {
+            Array.Resize(ref _listeners, _listenerCount * 2);
+        }
+
+        _listeners[_listenerCount] = listener;
+        return _listenerCount++;
+    }
+
+    internal void RemoveListener(int slot)
+    {
+        var last = --_listenerCount;
+        var moved = _listeners![last];
+        _listeners[last] = null!;
+        if (slot != last)
+        {
+            _listeners[slot] = moved;
+            moved.OnListenerSlotMoved(this, slot);
+        }
+    }
+
+    internal void NotifyHierarchyChanged()
+    {
+        for (var i = 0; i < _listenerCount; i++)
+        {
+            _listeners![i].OnHierarchyChanged();
+        }
+    }
+
+    private void Changed()
+    {
+        Version++;
+        for (var i = 0; i < _listenerCount; i++)
+        {
+            _listeners![i].OnTransformMoved();
+        }
+    }
 
     private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
 }
