@@ -12,7 +12,9 @@ public class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
-    private ITransformListener[]? _listeners;
+    // Most transforms that have listeners have one (the collider on them or below them): it is kept inline.
+    private ITransformListener? _firstListener;
+    private ITransformListener[]? _moreListeners;
     private int _listenerCount;
 
     public Transform? Parent => ParentTransform;
@@ -281,24 +283,46 @@ public class Transform : Component
     /// <summary>Adds a listener and returns its slot, which stays its own until it is removed or told it moved.</summary>
     internal int AddListener(ITransformListener listener)
     {
-        _listeners ??= new ITransformListener[2];
-        if (_listenerCount == _listeners.Length)
+        if (_listenerCount == 0)
         {
-            Array.Resize(ref _listeners, _listenerCount * 2);
+            _firstListener = listener;
+            return _listenerCount++;
         }
 
-        _listeners[_listenerCount] = listener;
+        _moreListeners ??= new ITransformListener[2];
+        if (_listenerCount - 1 == _moreListeners.Length)
+        {
+            Array.Resize(ref _moreListeners, _moreListeners.Length * 2);
+        }
+
+        _moreListeners[_listenerCount - 1] = listener;
         return _listenerCount++;
     }
 
     internal void RemoveListener(int slot)
     {
         var last = --_listenerCount;
-        var moved = _listeners![last];
-        _listeners[last] = null!;
+        var moved = ListenerAt(last);
+        if (last == 0)
+        {
+            _firstListener = null;
+        }
+        else
+        {
+            _moreListeners![last - 1] = null!;
+        }
+
         if (slot != last)
         {
-            _listeners[slot] = moved;
+            if (slot == 0)
+            {
+                _firstListener = moved;
+            }
+            else
+            {
+                _moreListeners![slot - 1] = moved;
+            }
+
             moved.OnListenerSlotMoved(this, slot);
         }
     }
@@ -307,16 +331,24 @@ public class Transform : Component
     {
         for (var i = 0; i < _listenerCount; i++)
         {
-            _listeners![i].OnHierarchyChanged();
+            ListenerAt(i).OnHierarchyChanged();
         }
     }
+
+    private ITransformListener ListenerAt(int slot) => slot == 0 ? _firstListener! : _moreListeners![slot - 1];
 
     private void Changed()
     {
         Version++;
-        for (var i = 0; i < _listenerCount; i++)
+        if (_listenerCount == 0)
         {
-            _listeners![i].OnTransformMoved();
+            return;
+        }
+
+        _firstListener!.OnTransformMoved();
+        for (var i = 1; i < _listenerCount; i++)
+        {
+            _moreListeners![i - 1].OnTransformMoved();
         }
     }
 
