@@ -68,9 +68,13 @@ internal sealed class CellLevel
     public static long Key(int x, int y, int z) =>
         ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (uint)(z & 0x1FFFFF);
 
+    /// <summary>
+    /// The cell holding a coordinate. Cells are centred on the multiples of the cell size, so their walls fall
+    /// halfway between: things resting on a ground plane at 0 sit in one layer of cells instead of two.
+    /// </summary>
     public int ToCell(float value)
     {
-        var scaled = value * _inverseCell;
+        var scaled = value * _inverseCell + 0.5f;
         return float.IsNaN(scaled) ? 0 : (int)MathF.Floor(Math.Clamp(scaled, -CellLimit, CellLimit - 1));
     }
 
@@ -198,8 +202,8 @@ internal sealed class CellLevel
         }
 
         // Clip the ray to the box of the occupied cells.
-        var lo = new Vector3(_minX, _minY, _minZ) * CellSize;
-        var hi = new Vector3(_maxX + 1, _maxY + 1, _maxZ + 1) * CellSize;
+        var lo = (new Vector3(_minX, _minY, _minZ) - new Vector3(0.5f)) * CellSize;
+        var hi = (new Vector3(_maxX, _maxY, _maxZ) + new Vector3(0.5f)) * CellSize;
         var enter = 0f;
         var exit = length;
         if (!Clip(origin.X, direction.X, lo.X, hi.X, ref enter, ref exit) ||
@@ -318,7 +322,7 @@ internal sealed class CellLevel
             return float.PositiveInfinity;
         }
 
-        var wall = (step > 0 ? cell + 1 : cell) * CellSize;
+        var wall = (step > 0 ? cell + 0.5f : cell - 0.5f) * CellSize;
         return (wall - origin) / direction;
     }
 
