@@ -5,48 +5,39 @@ namespace Skyhaul.Platform.Physics;
 /// <summary>
 /// One level of the broad phase: a hashed grid of cubic cells, kept from step to step and changed only where an
 /// item's cells change. A cell holds one bucket of items per group (layer and role) and a mask of the groups it
-/// holds, so a search passes over the groups it has no business with without looking at their items.
+/// holds, so a search passes over the groups it has no business with without looking at their items. Cells,
+/// buckets and the chunks that hold a bucket's items are each one small record in one array, so a change or a
+/// look at a cell touches few cache lines even with tens of thousands of moving items.
 /// </summary>
 internal sealed class CellLevel
 {
     /// <summary>Cell coordinates are clamped to 21 bits each, so three fit one key.</summary>
     private const int CellLimit = 1 << 20;
-    private const int ChunkSize = 8;
+
+    /// <summary>A chunk is one cache line of ints: this many items, then the next and the previous chunk.</summary>
+    private const int ChunkItems = 14;
+    private const int ChunkInts = 16;
 
     private readonly float _inverseCell;
 
-    private long[] _hashKeys = new long[256];
-    private int[] _hashCells = new int[256];
-    private int _hashMask = 255;
+    private HashSlot[] _hash = new HashSlot[256];
     private int _hashShift = 64 - 8;
 
-    private long[] _cellKey = new long[64];
-    private int[] _cellX = new int[64];
-    private int[] _cellY = new int[64];
-    private int[] _cellZ = new int[64];
-    private ulong[] _cellGroups = new ulong[64];
-    private int[] _cellFirstBucket = new int[64];
-    private int[] _cellOccupiedSlot = new int[64];
+    private Cell[] _cells = new Cell[64];
     private int[] _freeCells = new int[64];
     private int _freeCellCount;
     private int _cellsMade;
     private int[] _occupied = new int[64];
     private int _occupiedCount;
 
-    private int[] _bucketGroup = new int[128];
-    private int[] _bucketNext = new int[128];
-    private int[] _bucketCount = new int[128];
-    private int[] _bucketFirstChunk = new int[128];
-    private int[] _bucketLastChunk = new int[128];
+    private Bucket[] _buckets = new Bucket[128];
     private int[] _freeBuckets = new int[128];
     private int _freeBucketCount;
     private int _bucketsMade;
 
-    // A bucket's items sit in a chain of small chunks from one shared pool, so buckets that fill and empty as
-    // things move reuse the same memory instead of growing arrays of their own.
-    private int[] _chunkItems = new int[ChunkSize * 256];
-    private int[] _chunkNext = new int[256];
-    private int[] _chunkPrevious = new int[256];
+    // A bucket's items sit in a chain of chunks from one shared pool, so buckets that fill and empty as things
+    // move reuse the same memory instead of growing arrays of their own.
+    private int[] _chunks = new int[ChunkInts * 256];
     private int[] _freeChunks = new int[256];
     private int _freeChunkCount;
     private int _chunksMade;
@@ -159,7 +150,8 @@ internal sealed class CellLevel
             for (var o = 0; o < _occupiedCount; o++)
             {
                 var cell = _occupied[o];
-                if ((_cellGroups[cell] & groups) != 0 && range.Contains(_cellX[cell], _cellY[cell], _cellZ[cell]))
+                ref readonly var c = ref _cells[cell];
+                if ((c.Groups & groups) != 0 && range.Contains(c.X, c.Y, c.Z))
                 {
                     VisitCellAt(cell, groups, ref visitor);
                 }
@@ -175,7 +167,7 @@ internal sealed class CellLevel
                 for (var z = range.Z0; z <= range.Z1; z++)
                 {
                     var cell = FindCell(Key(x, y, z));
-                    if (cell >= 0 && (_cellGroups[cell] & groups) != 0)
+                    if (cell >= 0 && (_cells[cell].Groups & groups) != 0)
                     {
                         VisitCellAt(cell, groups, ref visitor);
                     }
@@ -240,7 +232,7 @@ internal sealed class CellLevel
             }
 
             var cell = FindCell(Key(x, y, z));
-            if (cell >= 0 && (_cellGroups[cell] & groups) != 0)
+            if (cell >= 0 && (_cells[cell].Groups & groups) != 0)
             {
                 VisitCell(cell, groups, ref visitor);
             }
@@ -279,23 +271,6 @@ internal sealed class CellLevel
         return true;
     }
 
-    /// <summary>Empties the level, keeping its arrays.</summary>
-    public void Clear()
-    {
-        while (_occupiedCount > 0)
-        {
-            var cell = _occupied[0];
-            while (_cellFirstBucket[cell] >= 0)
-            {
-                var bucket = _cellFirstBucket[cell];
-                _cellFirstBucket[cell] = _bucketNext[bucket];
-                FreeBucket(bucket);
-            }
-
-            DeleteCell(cell);
-        }
-    }
-
     private static bool Clip(float origin, float direction, float lo, float hi, ref float enter, ref float exit)
     {
         if (direction == 0f)
@@ -329,22 +304,22 @@ internal sealed class CellLevel
     private void VisitCell<TVisitor>(int cell, ulong groups, ref TVisitor visitor)
         where TVisitor : struct, IRayVisitor
     {
-        for (var b = _cellFirstBucket[cell]; b >= 0; b = _bucketNext[b])
+        for (var b = _cells[cell].FirstBucket; b >= 0; b = _buckets[b].Next)
         {
-            if ((groups & (1UL << _bucketGroup[b])) == 0)
+            ref readonly var bucket = ref _buckets[b];
+            if ((groups & (1UL << bucket.Group)) == 0)
             {
                 continue;
             }
 
-            var left = _bucketCount[b];
-            for (var chunk = _bucketFirstChunk[b]; chunk >= 0; chunk = _chunkNext[chunk])
+            var left = bucket.Count;
+            for (var chunk = bucket.FirstChunk; chunk >= 0; chunk = _chunks[chunk + ChunkItems])
             {
-                var start = chunk * ChunkSize;
-                var end = start + Math.Min(ChunkSize, left);
-                left -= ChunkSize;
-                for (var i = start; i < end; i++)
+                var end = chunk + Math.Min(ChunkItems, left);
+                left -= ChunkItems;
+                for (var i = chunk; i < end; i++)
                 {
-                    visitor.Item(_chunkItems[i]);
+                    visitor.Item(_chunks[i]);
                 }
             }
         }
@@ -353,23 +328,24 @@ internal sealed class CellLevel
     private void VisitCellAt<TVisitor>(int cell, ulong groups, ref TVisitor visitor)
         where TVisitor : struct, ICellVisitor
     {
-        int x = _cellX[cell], y = _cellY[cell], z = _cellZ[cell];
-        for (var b = _cellFirstBucket[cell]; b >= 0; b = _bucketNext[b])
+        ref readonly var c = ref _cells[cell];
+        int x = c.X, y = c.Y, z = c.Z;
+        for (var b = c.FirstBucket; b >= 0; b = _buckets[b].Next)
         {
-            if ((groups & (1UL << _bucketGroup[b])) == 0)
+            ref readonly var bucket = ref _buckets[b];
+            if ((groups & (1UL << bucket.Group)) == 0)
             {
                 continue;
             }
 
-            var left = _bucketCount[b];
-            for (var chunk = _bucketFirstChunk[b]; chunk >= 0; chunk = _chunkNext[chunk])
+            var left = bucket.Count;
+            for (var chunk = bucket.FirstChunk; chunk >= 0; chunk = _chunks[chunk + ChunkItems])
             {
-                var start = chunk * ChunkSize;
-                var end = start + Math.Min(ChunkSize, left);
-                left -= ChunkSize;
-                for (var i = start; i < end; i++)
+                var end = chunk + Math.Min(ChunkItems, left);
+                left -= ChunkItems;
+                for (var i = chunk; i < end; i++)
                 {
-                    visitor.Item(_chunkItems[i], x, y, z);
+                    visitor.Item(_chunks[i], x, y, z);
                 }
             }
         }
@@ -377,66 +353,65 @@ internal sealed class CellLevel
 
     private void AddToCell(int cell, int group, int item)
     {
-        var bucket = _cellFirstBucket[cell];
-        while (bucket >= 0 && _bucketGroup[bucket] != group)
+        var b = _cells[cell].FirstBucket;
+        while (b >= 0 && _buckets[b].Group != group)
         {
-            bucket = _bucketNext[bucket];
+            b = _buckets[b].Next;
         }
 
-        if (bucket < 0)
+        if (b < 0)
         {
-            bucket = MakeBucket(group);
-            _bucketNext[bucket] = _cellFirstBucket[cell];
-            _cellFirstBucket[cell] = bucket;
-            _cellGroups[cell] |= 1UL << group;
+            b = MakeBucket(group);
+            ref var c = ref _cells[cell];
+            _buckets[b].Next = c.FirstBucket;
+            c.FirstBucket = b;
+            c.Groups |= 1UL << group;
         }
 
-        var count = _bucketCount[bucket];
-        var at = count % ChunkSize;
+        ref var bucket = ref _buckets[b];
+        var at = bucket.Count % ChunkItems;
         if (at == 0)
         {
             var chunk = MakeChunk();
-            var last = _bucketLastChunk[bucket];
-            _chunkPrevious[chunk] = last;
-            if (last < 0)
+            _chunks[chunk + ChunkItems + 1] = bucket.LastChunk;
+            if (bucket.LastChunk < 0)
             {
-                _bucketFirstChunk[bucket] = chunk;
+                bucket.FirstChunk = chunk;
             }
             else
             {
-                _chunkNext[last] = chunk;
+                _chunks[bucket.LastChunk + ChunkItems] = chunk;
             }
 
-            _bucketLastChunk[bucket] = chunk;
+            bucket.LastChunk = chunk;
         }
 
-        _chunkItems[_bucketLastChunk[bucket] * ChunkSize + at] = item;
-        _bucketCount[bucket] = count + 1;
+        _chunks[bucket.LastChunk + at] = item;
+        bucket.Count++;
     }
 
     private void RemoveFromCell(int cell, int group, int item)
     {
         var previous = -1;
-        var bucket = _cellFirstBucket[cell];
-        while (bucket >= 0 && _bucketGroup[bucket] != group)
+        var b = _cells[cell].FirstBucket;
+        while (b >= 0 && _buckets[b].Group != group)
         {
-            previous = bucket;
-            bucket = _bucketNext[bucket];
+            previous = b;
+            b = _buckets[b].Next;
         }
 
-        if (bucket < 0)
+        if (b < 0)
         {
             return;
         }
 
-        var count = _bucketCount[bucket];
+        ref var bucket = ref _buckets[b];
         var at = -1;
-        var left = count;
-        for (var chunk = _bucketFirstChunk[bucket]; chunk >= 0 && at < 0; chunk = _chunkNext[chunk])
+        var left = bucket.Count;
+        for (var chunk = bucket.FirstChunk; chunk >= 0 && at < 0; chunk = _chunks[chunk + ChunkItems])
         {
-            var found = Array.IndexOf(_chunkItems, item, chunk * ChunkSize, Math.Min(ChunkSize, left));
-            left -= ChunkSize;
-            at = found;
+            at = Array.IndexOf(_chunks, item, chunk, Math.Min(ChunkItems, left));
+            left -= ChunkItems;
         }
 
         if (at < 0)
@@ -445,21 +420,20 @@ internal sealed class CellLevel
         }
 
         // The bucket's last item fills the gap; a chunk left empty goes back to the pool.
-        var lastChunk = _bucketLastChunk[bucket];
-        var lastAt = lastChunk * ChunkSize + (count - 1) % ChunkSize;
-        _chunkItems[at] = _chunkItems[lastAt];
-        _bucketCount[bucket] = --count;
-        if (count % ChunkSize == 0)
+        var lastChunk = bucket.LastChunk;
+        var count = --bucket.Count;
+        _chunks[at] = _chunks[lastChunk + count % ChunkItems];
+        if (count % ChunkItems == 0)
         {
-            var previousChunk = _chunkPrevious[lastChunk];
-            _bucketLastChunk[bucket] = previousChunk;
-            if (previousChunk < 0)
+            var before = _chunks[lastChunk + ChunkItems + 1];
+            bucket.LastChunk = before;
+            if (before < 0)
             {
-                _bucketFirstChunk[bucket] = -1;
+                bucket.FirstChunk = -1;
             }
             else
             {
-                _chunkNext[previousChunk] = -1;
+                _chunks[before + ChunkItems] = -1;
             }
 
             _freeChunks[_freeChunkCount++] = lastChunk;
@@ -470,18 +444,19 @@ internal sealed class CellLevel
             return;
         }
 
+        ref var c = ref _cells[cell];
         if (previous < 0)
         {
-            _cellFirstBucket[cell] = _bucketNext[bucket];
+            c.FirstBucket = bucket.Next;
         }
         else
         {
-            _bucketNext[previous] = _bucketNext[bucket];
+            _buckets[previous].Next = bucket.Next;
         }
 
-        _cellGroups[cell] &= ~(1UL << group);
-        FreeBucket(bucket);
-        if (_cellFirstBucket[cell] < 0)
+        c.Groups &= ~(1UL << group);
+        _freeBuckets[_freeBucketCount++] = b;
+        if (c.FirstBucket < 0)
         {
             DeleteCell(cell);
         }
@@ -489,48 +464,27 @@ internal sealed class CellLevel
 
     private int MakeBucket(int group)
     {
-        int bucket;
+        int b;
         if (_freeBucketCount > 0)
         {
-            bucket = _freeBuckets[--_freeBucketCount];
+            b = _freeBuckets[--_freeBucketCount];
         }
         else
         {
-            if (_bucketsMade == _bucketGroup.Length)
+            if (_bucketsMade == _buckets.Length)
             {
-                var size = _bucketsMade * 2;
-                Array.Resize(ref _bucketGroup, size);
-                Array.Resize(ref _bucketNext, size);
-                Array.Resize(ref _bucketCount, size);
-                Array.Resize(ref _bucketFirstChunk, size);
-                Array.Resize(ref _bucketLastChunk, size);
-                Array.Resize(ref _freeBuckets, size);
+                Array.Resize(ref _buckets, _bucketsMade * 2);
+                Array.Resize(ref _freeBuckets, _bucketsMade * 2);
             }
 
-            bucket = _bucketsMade++;
+            b = _bucketsMade++;
         }
 
-        _bucketGroup[bucket] = group;
-        _bucketCount[bucket] = 0;
-        _bucketNext[bucket] = -1;
-        _bucketFirstChunk[bucket] = -1;
-        _bucketLastChunk[bucket] = -1;
-        return bucket;
+        _buckets[b] = new Bucket { Group = group, Next = -1, FirstChunk = -1, LastChunk = -1 };
+        return b;
     }
 
-    private void FreeBucket(int bucket)
-    {
-        for (var chunk = _bucketFirstChunk[bucket]; chunk >= 0; chunk = _chunkNext[chunk])
-        {
-            _freeChunks[_freeChunkCount++] = chunk;
-        }
-
-        _bucketCount[bucket] = 0;
-        _bucketFirstChunk[bucket] = -1;
-        _bucketLastChunk[bucket] = -1;
-        _freeBuckets[_freeBucketCount++] = bucket;
-    }
-
+    /// <summary>A free chunk: the index of its first int.</summary>
     private int MakeChunk()
     {
         int chunk;
@@ -540,35 +494,33 @@ internal sealed class CellLevel
         }
         else
         {
-            if (_chunksMade == _chunkNext.Length)
+            if (_chunksMade == _freeChunks.Length)
             {
-                var size = _chunksMade * 2;
-                Array.Resize(ref _chunkItems, size * ChunkSize);
-                Array.Resize(ref _chunkNext, size);
-                Array.Resize(ref _chunkPrevious, size);
-                Array.Resize(ref _freeChunks, size);
+                Array.Resize(ref _chunks, _chunks.Length * 2);
+                Array.Resize(ref _freeChunks, _freeChunks.Length * 2);
             }
 
-            chunk = _chunksMade++;
+            chunk = _chunksMade++ * ChunkInts;
         }
 
-        _chunkNext[chunk] = -1;
+        _chunks[chunk + ChunkItems] = -1;
         return chunk;
     }
 
     private int FindCell(long key)
     {
-        for (var slot = Hash(key); ; slot = (slot + 1) & _hashMask)
+        var mask = _hash.Length - 1;
+        for (var slot = Hash(key); ; slot = (slot + 1) & mask)
         {
-            var cell = _hashCells[slot] - 1;
-            if (cell < 0)
+            ref readonly var entry = ref _hash[slot];
+            if (entry.Cell == 0)
             {
                 return -1;
             }
 
-            if (_hashKeys[slot] == key)
+            if (entry.Key == key)
             {
-                return cell;
+                return entry.Cell - 1;
             }
         }
     }
@@ -576,28 +528,29 @@ internal sealed class CellLevel
     private int FindOrMakeCell(int x, int y, int z)
     {
         var key = Key(x, y, z);
+        var mask = _hash.Length - 1;
         var slot = Hash(key);
-        for (; _hashCells[slot] != 0; slot = (slot + 1) & _hashMask)
+        for (; _hash[slot].Cell != 0; slot = (slot + 1) & mask)
         {
-            if (_hashKeys[slot] == key)
+            if (_hash[slot].Key == key)
             {
-                return _hashCells[slot] - 1;
+                return _hash[slot].Cell - 1;
             }
         }
 
-        if ((_occupiedCount + 1) * 2 > _hashKeys.Length)
+        if ((_occupiedCount + 1) * 2 > _hash.Length)
         {
             GrowHash();
+            mask = _hash.Length - 1;
             slot = Hash(key);
-            while (_hashCells[slot] != 0)
+            while (_hash[slot].Cell != 0)
             {
-                slot = (slot + 1) & _hashMask;
+                slot = (slot + 1) & mask;
             }
         }
 
         var cell = MakeCell(key, x, y, z);
-        _hashKeys[slot] = key;
-        _hashCells[slot] = cell + 1;
+        _hash[slot] = new HashSlot(key, cell + 1);
         return cell;
     }
 
@@ -610,16 +563,10 @@ internal sealed class CellLevel
         }
         else
         {
-            if (_cellsMade == _cellKey.Length)
+            if (_cellsMade == _cells.Length)
             {
                 var size = _cellsMade * 2;
-                Array.Resize(ref _cellKey, size);
-                Array.Resize(ref _cellX, size);
-                Array.Resize(ref _cellY, size);
-                Array.Resize(ref _cellZ, size);
-                Array.Resize(ref _cellGroups, size);
-                Array.Resize(ref _cellFirstBucket, size);
-                Array.Resize(ref _cellOccupiedSlot, size);
+                Array.Resize(ref _cells, size);
                 Array.Resize(ref _freeCells, size);
                 Array.Resize(ref _occupied, size);
             }
@@ -627,13 +574,7 @@ internal sealed class CellLevel
             cell = _cellsMade++;
         }
 
-        _cellKey[cell] = key;
-        _cellX[cell] = x;
-        _cellY[cell] = y;
-        _cellZ[cell] = z;
-        _cellGroups[cell] = 0;
-        _cellFirstBucket[cell] = -1;
-        _cellOccupiedSlot[cell] = _occupiedCount;
+        _cells[cell] = new Cell { Key = key, X = x, Y = y, Z = z, FirstBucket = -1, OccupiedSlot = _occupiedCount };
         _occupied[_occupiedCount++] = cell;
         _minX = Math.Min(_minX, x);
         _minY = Math.Min(_minY, y);
@@ -647,52 +588,50 @@ internal sealed class CellLevel
     private void DeleteCell(int cell)
     {
         // Backward-shift deletion keeps the probe chains whole without tombstones.
-        var slot = Hash(_cellKey[cell]);
-        while (_hashCells[slot] - 1 != cell)
+        var mask = _hash.Length - 1;
+        var slot = Hash(_cells[cell].Key);
+        while (_hash[slot].Cell - 1 != cell)
         {
-            slot = (slot + 1) & _hashMask;
+            slot = (slot + 1) & mask;
         }
 
         var hole = slot;
-        for (var next = (hole + 1) & _hashMask; _hashCells[next] != 0; next = (next + 1) & _hashMask)
+        for (var next = (hole + 1) & mask; _hash[next].Cell != 0; next = (next + 1) & mask)
         {
-            var home = Hash(_hashKeys[next]);
-            if (((next - home) & _hashMask) >= ((next - hole) & _hashMask))
+            var home = Hash(_hash[next].Key);
+            if (((next - home) & mask) >= ((next - hole) & mask))
             {
-                _hashKeys[hole] = _hashKeys[next];
-                _hashCells[hole] = _hashCells[next];
+                _hash[hole] = _hash[next];
                 hole = next;
             }
         }
 
-        _hashCells[hole] = 0;
+        _hash[hole] = default;
 
-        var at = _cellOccupiedSlot[cell];
+        var at = _cells[cell].OccupiedSlot;
         var moved = _occupied[--_occupiedCount];
         _occupied[at] = moved;
-        _cellOccupiedSlot[moved] = at;
+        _cells[moved].OccupiedSlot = at;
         _freeCells[_freeCellCount++] = cell;
         _boundsLoose = true;
     }
 
     private void GrowHash()
     {
-        var size = _hashKeys.Length * 2;
-        _hashKeys = new long[size];
-        _hashCells = new int[size];
-        _hashMask = size - 1;
+        _hash = new HashSlot[_hash.Length * 2];
         _hashShift--;
+        var mask = _hash.Length - 1;
         for (var o = 0; o < _occupiedCount; o++)
         {
             var cell = _occupied[o];
-            var slot = Hash(_cellKey[cell]);
-            while (_hashCells[slot] != 0)
+            var key = _cells[cell].Key;
+            var slot = Hash(key);
+            while (_hash[slot].Cell != 0)
             {
-                slot = (slot + 1) & _hashMask;
+                slot = (slot + 1) & mask;
             }
 
-            _hashKeys[slot] = _cellKey[cell];
-            _hashCells[slot] = cell + 1;
+            _hash[slot] = new HashSlot(key, cell + 1);
         }
     }
 
@@ -704,13 +643,13 @@ internal sealed class CellLevel
         ResetBounds();
         for (var o = 0; o < _occupiedCount; o++)
         {
-            var cell = _occupied[o];
-            _minX = Math.Min(_minX, _cellX[cell]);
-            _minY = Math.Min(_minY, _cellY[cell]);
-            _minZ = Math.Min(_minZ, _cellZ[cell]);
-            _maxX = Math.Max(_maxX, _cellX[cell]);
-            _maxY = Math.Max(_maxY, _cellY[cell]);
-            _maxZ = Math.Max(_maxZ, _cellZ[cell]);
+            ref readonly var c = ref _cells[_occupied[o]];
+            _minX = Math.Min(_minX, c.X);
+            _minY = Math.Min(_minY, c.Y);
+            _minZ = Math.Min(_minZ, c.Z);
+            _maxX = Math.Max(_maxX, c.X);
+            _maxY = Math.Max(_maxY, c.Y);
+            _maxZ = Math.Max(_maxZ, c.Z);
         }
 
         _boundsLoose = false;
@@ -720,5 +659,28 @@ internal sealed class CellLevel
     {
         _minX = _minY = _minZ = int.MaxValue;
         _maxX = _maxY = _maxZ = int.MinValue;
+    }
+
+    /// <summary>A cell's key and its number plus one; 0 marks an empty slot.</summary>
+    private readonly record struct HashSlot(long Key, int Cell);
+
+    private struct Cell
+    {
+        public long Key;
+        public ulong Groups;
+        public int X;
+        public int Y;
+        public int Z;
+        public int FirstBucket;
+        public int OccupiedSlot;
+    }
+
+    private struct Bucket
+    {
+        public int Group;
+        public int Next;
+        public int Count;
+        public int FirstChunk;
+        public int LastChunk;
     }
 }
