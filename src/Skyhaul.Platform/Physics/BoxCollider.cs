@@ -21,5 +21,5 @@ public sealed class BoxCollider : Collider
     }
 
     internal override WorldShape BuildShape() =>
-        WorldShape.Box(Own.TransformPoint(_center), Own.Rotation, _size * Own.LossyScale * 0.5f);
+        WorldShape.Box(WorldPoint(_center), WorldRotation(), _size * WorldScale() * 0.5f);
 }

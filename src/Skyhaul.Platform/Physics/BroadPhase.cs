@@ -28,11 +28,7 @@ internal sealed class BroadPhase
     private readonly ulong[] _levelGroups = new ulong[3];
     private Collider?[] _colliders = new Collider?[64];
     private bool[] _inUse = new bool[64];
-    private Vector3[] _min = new Vector3[64];
-    private Vector3[] _max = new Vector3[64];
-    private int[] _group = new int[64];
-    private sbyte[] _level = new sbyte[64];
-    private CellRange[] _range = new CellRange[64];
+    private Item[] _items = new Item[64];
     private int[] _activeSlot = new int[64];
     private int[] _hugeSlot = new int[64];
     private int[] _mark = new int[64];
@@ -84,13 +80,7 @@ internal sealed class BroadPhase
 
     public Collider? ColliderOf(int item) => _colliders[item];
 
-    public Vector3 MinOf(int item) => _min[item];
-
-    public Vector3 MaxOf(int item) => _max[item];
-
-    public bool IsActive(int item) => (_group[item] & 1) != 0;
-
-    public int GroupOfItem(int item) => _group[item];
+    public int GroupOfItem(int item) => _items[item].Group;
 
     /// <summary>Learns again which groups each group may touch, after the layer matrix changed.</summary>
     public void SetRelevance(LayerMatrix layers)
@@ -134,8 +124,8 @@ internal sealed class BroadPhase
 
         _colliders[item] = collider;
         _inUse[item] = true;
-        _level[item] = Unplaced;
-        _group[item] = -1;
+        _items[item].Level = Unplaced;
+        _items[item].Group = -1;
         Count++;
         return item;
     }
@@ -153,18 +143,19 @@ internal sealed class BroadPhase
     public void Update(int item, Vector3 min, Vector3 max, int group)
     {
         var level = LevelFor(min, max, out var range);
-        _min[item] = min;
-        _max[item] = max;
-        if (level == _level[item] && group == _group[item])
+        ref var data = ref _items[item];
+        data.Min = min;
+        data.Max = max;
+        if (level == data.Level && group == data.Group)
         {
-            if (level == Huge || range == _range[item])
+            if (level == Huge || range == data.Range)
             {
                 return;
             }
 
             // The common change: a moving item crossed into the next cells of its level.
-            (level == Fine ? _fine : _coarse).Move(item, group, _range[item], range);
-            _range[item] = range;
+            (level == Fine ? _fine : _coarse).Move(item, group, data.Range, range);
+            data.Range = range;
             return;
         }
 
@@ -187,11 +178,11 @@ internal sealed class BroadPhase
         _coarse = new CellLevel(cellSize * CoarseFactor);
         for (var item = 0; item < _made; item++)
         {
-            if (_inUse[item] && _group[item] >= 0)
+            if (_inUse[item] && _items[item].Group >= 0)
             {
-                var group = _group[item];
-                _group[item] = -1;
-                Update(item, _min[item], _max[item], group);
+                var group = _items[item].Group;
+                _items[item].Group = -1;
+                Update(item, _items[item].Min, _items[item].Max, group);
             }
         }
     }
@@ -204,14 +195,14 @@ internal sealed class BroadPhase
         for (var k = 0; k < _activeCount; k++)
         {
             var a = _active[k];
-            var search = _search[_group[a]];
+            var search = _search[_items[a].Group];
             if (search == 0)
             {
                 continue;
             }
 
-            var min = _min[a];
-            var max = _max[a];
+            var min = _items[a].Min;
+            var max = _items[a].Max;
             if ((search & _levelGroups[Fine]) != 0)
             {
                 var visitor = new PairVisitor(this, a, _fine);
@@ -229,7 +220,7 @@ internal sealed class BroadPhase
                 for (var h = 0; h < _hugeCount; h++)
                 {
                     var b = _huge[h];
-                    if (b != a && (search & (1UL << _group[b])) != 0 && !(_group[b] == _group[a] && b < a) && Overlaps(b, min, max))
+                    if (b != a && (search & (1UL << _items[b].Group)) != 0 && !(_items[b].Group == _items[a].Group && b < a) && Overlaps(b, min, max))
                     {
                         AddPair(a, b);
                     }
@@ -258,7 +249,7 @@ internal sealed class BroadPhase
         for (var h = 0; h < _hugeCount; h++)
         {
             var item = _huge[h];
-            if ((groups & (1UL << _group[item])) != 0 && Overlaps(item, min, max))
+            if ((groups & (1UL << _items[item].Group)) != 0 && Overlaps(item, min, max))
             {
                 results.Add(item);
             }
@@ -286,7 +277,7 @@ internal sealed class BroadPhase
             for (var h = 0; h < _hugeCount; h++)
             {
                 var item = _huge[h];
-                if ((groups & (1UL << _group[item])) != 0)
+                if ((groups & (1UL << _items[item].Group)) != 0)
                 {
                     once.Item(item);
                 }
@@ -296,7 +287,7 @@ internal sealed class BroadPhase
         {
             for (var item = 0; item < _made; item++)
             {
-                if (_inUse[item] && _group[item] >= 0 && (groups & (1UL << _group[item])) != 0)
+                if (_inUse[item] && _items[item].Group >= 0 && (groups & (1UL << _items[item].Group)) != 0)
                 {
                     once.Item(item);
                 }
@@ -308,8 +299,8 @@ internal sealed class BroadPhase
 
     private bool Overlaps(int item, Vector3 min, Vector3 max)
     {
-        var a0 = _min[item];
-        var a1 = _max[item];
+        var a0 = _items[item].Min;
+        var a1 = _items[item].Max;
         return a0.X <= max.X && a1.X >= min.X && a0.Y <= max.Y && a1.Y >= min.Y && a0.Z <= max.Z && a1.Z >= min.Z;
     }
 
@@ -333,9 +324,9 @@ internal sealed class BroadPhase
 
     private void Place(int item, sbyte level, in CellRange range, int group)
     {
-        _level[item] = level;
-        _range[item] = range;
-        _group[item] = group;
+        _items[item].Level = level;
+        _items[item].Range = range;
+        _items[item].Group = group;
         _groupCount[group]++;
         if (_levelGroupCount[level * 64 + group]++ == 0)
         {
@@ -370,8 +361,8 @@ internal sealed class BroadPhase
 
     private void Unplace(int item)
     {
-        var group = _group[item];
-        var level = _level[item];
+        var group = _items[item].Group;
+        var level = _items[item].Level;
         if (level == Unplaced)
         {
             return;
@@ -386,10 +377,10 @@ internal sealed class BroadPhase
         switch (level)
         {
             case Fine:
-                _fine.Remove(item, group, _range[item]);
+                _fine.Remove(item, group, _items[item].Range);
                 break;
             case Coarse:
-                _coarse.Remove(item, group, _range[item]);
+                _coarse.Remove(item, group, _items[item].Range);
                 break;
             default:
                 var moved = _huge[--_hugeCount];
@@ -405,7 +396,7 @@ internal sealed class BroadPhase
             _activeSlot[moved] = _activeSlot[item];
         }
 
-        _level[item] = Unplaced;
+        _items[item].Level = Unplaced;
     }
 
     /// <summary>
@@ -457,11 +448,7 @@ internal sealed class BroadPhase
         var size = _colliders.Length * 2;
         Array.Resize(ref _colliders, size);
         Array.Resize(ref _inUse, size);
-        Array.Resize(ref _min, size);
-        Array.Resize(ref _max, size);
-        Array.Resize(ref _group, size);
-        Array.Resize(ref _level, size);
-        Array.Resize(ref _range, size);
+        Array.Resize(ref _items, size);
         Array.Resize(ref _activeSlot, size);
         Array.Resize(ref _hugeSlot, size);
         Array.Resize(ref _mark, size);
@@ -475,17 +462,17 @@ internal sealed class BroadPhase
     /// </summary>
     private struct PairVisitor(BroadPhase broad, int item, CellLevel level) : ICellVisitor
     {
-        private readonly Vector3 _min = broad._min[item];
-        private readonly Vector3 _max = broad._max[item];
+        private readonly Vector3 _min = broad._items[item].Min;
+        private readonly Vector3 _max = broad._items[item].Max;
 
         public readonly void Item(int other, int x, int y, int z)
         {
-            if (other == item || (other < item && broad._group[other] == broad._group[item]) || !broad.Overlaps(other, _min, _max))
+            if (other == item || (other < item && broad._items[other].Group == broad._items[item].Group) || !broad.Overlaps(other, _min, _max))
             {
                 return;
             }
 
-            var corner = Vector3.Max(_min, broad._min[other]);
+            var corner = Vector3.Max(_min, broad._items[other].Min);
             if (level.ToCell(corner.X) == x && level.ToCell(corner.Y) == y && level.ToCell(corner.Z) == z)
             {
                 broad.AddPair(item, other);
@@ -502,7 +489,7 @@ internal sealed class BroadPhase
                 return;
             }
 
-            var corner = Vector3.Max(min, broad._min[other]);
+            var corner = Vector3.Max(min, broad._items[other].Min);
             if (level.ToCell(corner.X) == x && level.ToCell(corner.Y) == y && level.ToCell(corner.Z) == z)
             {
                 results.Add(other);
@@ -525,5 +512,15 @@ internal sealed class BroadPhase
                 Inner.Item(item);
             }
         }
+    }
+
+    /// <summary>What the searches read of an item, together in one record.</summary>
+    private struct Item
+    {
+        public Vector3 Min;
+        public Vector3 Max;
+        public CellRange Range;
+        public int Group;
+        public sbyte Level;
     }
 }

@@ -56,9 +56,9 @@ public sealed class CharacterController : RoundCollider
 
     internal override WorldShape BuildShape()
     {
-        var scale = Own.LossyScale;
+        var scale = WorldScale();
         var radius = Radius * MaxAbs(scale.X, scale.Z);
         var half = MathF.Max(0f, _height * MathF.Abs(scale.Y) * 0.5f - radius);
-        return WorldShape.Capsule(Own.TransformPoint(Center), new Vector3(0f, half, 0f), radius);
+        return WorldShape.Capsule(WorldPoint(Center), new Vector3(0f, half, 0f), radius);
     }
 }

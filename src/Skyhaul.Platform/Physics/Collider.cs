@@ -30,6 +30,14 @@ public abstract class Collider : Behaviour, ITransformListener
     private bool _bodyKnown;
     private Transform? _own;
 
+    // While watching, the own transform's local values and its parent, kept up to date by the notifications:
+    // a collider whose parent moved need not read its own transform again.
+    private Transform? _parent;
+    private Vector3 _ownPosition;
+    private Quaternion _ownRotation;
+    private Vector3 _ownScale;
+    private bool _ownStale = true;
+
     public bool IsTrigger
     {
         get => _isTrigger;
@@ -180,9 +188,14 @@ public abstract class Collider : Behaviour, ITransformListener
         World?.Queue(this);
     }
 
-    void ITransformListener.OnTransformMoved()
+    void ITransformListener.OnTransformMoved(Transform transform)
     {
         _shapeStale = true;
+        if (ReferenceEquals(transform, _own))
+        {
+            _ownStale = true;
+        }
+
         if (World is null || Queued)
         {
             return;
@@ -203,6 +216,7 @@ public abstract class Collider : Behaviour, ITransformListener
     void ITransformListener.OnHierarchyChanged()
     {
         _shapeStale = true;
+        _ownStale = true;
         _chainStale = true;
         _bodyKnown = false;
         RoleStale = true;
@@ -219,6 +233,43 @@ public abstract class Collider : Behaviour, ITransformListener
                 return;
             }
         }
+    }
+
+    /// <summary>A point of this collider's transform in world space, as <see cref="Transform.TransformPoint"/> gives it.</summary>
+    internal Vector3 WorldPoint(Vector3 local)
+    {
+        if (!_watching)
+        {
+            return Own.TransformPoint(local);
+        }
+
+        LoadOwn();
+        var p = _ownPosition + Vector3.Transform(_ownScale * local, _ownRotation);
+        return _parent is null ? p : _parent.TransformPoint(p);
+    }
+
+    /// <summary>The transform's world scale, as <see cref="Transform.LossyScale"/> gives it.</summary>
+    internal Vector3 WorldScale()
+    {
+        if (!_watching)
+        {
+            return Own.LossyScale;
+        }
+
+        LoadOwn();
+        return _parent is null ? _ownScale : _parent.LossyScale * _ownScale;
+    }
+
+    /// <summary>The transform's world rotation, as <see cref="Transform.Rotation"/> gives it.</summary>
+    internal Quaternion WorldRotation()
+    {
+        if (!_watching)
+        {
+            return Own.Rotation;
+        }
+
+        LoadOwn();
+        return _parent is null ? _ownRotation : _parent.Rotation * _ownRotation;
     }
 
     internal override void OnBecameEnabled() => GameObject.Host.Physics.Register(this);
@@ -246,9 +297,23 @@ public abstract class Collider : Behaviour, ITransformListener
         return null;
     }
 
+    private void LoadOwn()
+    {
+        if (_ownStale)
+        {
+            var own = Own;
+            _ownPosition = own.LocalPosition;
+            _ownRotation = own.LocalRotation;
+            _ownScale = own.LocalScale;
+            _ownStale = false;
+        }
+    }
+
     private void Watch()
     {
         Unwatch();
+        _parent = Own.Parent;
+        _ownStale = true;
         for (var t = Transform; t is not null; t = t.Parent)
         {
             if (_watchedCount == _watched.Length)

@@ -6,8 +6,8 @@ namespace Skyhaul.Platform.Scenes;
 /// </summary>
 internal interface ITransformListener
 {
-    /// <summary>The transform's position, rotation or scale changed.</summary>
-    void OnTransformMoved();
+    /// <summary>The position, rotation or scale of <paramref name="transform"/> changed.</summary>
+    void OnTransformMoved(Transform transform);
 
     /// <summary>The transform got another parent, or its object another layer or another set of components.</summary>
     void OnHierarchyChanged();

@@ -345,10 +345,10 @@ public class Transform : Component
             return;
         }
 
-        _firstListener!.OnTransformMoved();
+        _firstListener!.OnTransformMoved(this);
         for (var i = 1; i < _listenerCount; i++)
         {
-            _moreListeners![i - 1].OnTransformMoved();
+            _moreListeners![i - 1].OnTransformMoved(this);
         }
     }
 
