@@ -7,12 +7,24 @@ namespace Skyhaul.Platform.Physics;
 internal sealed class BodyList
 {
     private Rigidbody?[] _items = new Rigidbody?[16];
+    private bool[] _kinematic = new bool[16];
     private int _holes;
 
     /// <summary>Slots in use, gaps included.</summary>
     public int Count { get; private set; }
 
     public Rigidbody? this[int slot] => _items[slot];
+
+    /// <summary>The kinematic switch of the body in a slot, kept here so a step can pick out the others cheaply.</summary>
+    public bool IsKinematic(int slot) => _kinematic[slot];
+
+    public void SetKinematic(Rigidbody body, bool kinematic)
+    {
+        if (body.Slot >= 0 && body.Slot < Count && ReferenceEquals(_items[body.Slot], body))
+        {
+            _kinematic[body.Slot] = kinematic;
+        }
+    }
 
     public void Add(Rigidbody body)
     {
@@ -27,10 +39,13 @@ internal sealed class BodyList
             if (Count == _items.Length)
             {
                 Array.Resize(ref _items, _items.Length * 2);
+                Array.Resize(ref _kinematic, _items.Length);
             }
         }
 
         body.Slot = Count;
+        body.List = this;
+        _kinematic[Count] = body.IsKinematic;
         _items[Count++] = body;
     }
 
@@ -44,6 +59,7 @@ internal sealed class BodyList
 
         _items[slot] = null;
         body.Slot = -1;
+        body.List = null;
         _holes++;
     }
 
@@ -62,6 +78,7 @@ internal sealed class BodyList
             if (body is not null)
             {
                 body.Slot = kept;
+                _kinematic[kept] = _kinematic[i];
                 _items[kept++] = body;
             }
         }

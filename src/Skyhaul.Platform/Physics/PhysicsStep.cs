@@ -26,19 +26,25 @@ internal sealed class PhysicsStep
     {
         bodies.Compact();
         _world.Flush();
+
+        // Every dynamic body's move is fixed before any body moves. A kinematic body's move depends on nothing
+        // another body does, so it is fixed just before it moves, while its data are at hand.
         for (var i = 0; i < bodies.Count; i++)
         {
-            var body = bodies[i]!;
-            body.StepSimulated = body.IsSimulated;
-            if (body.StepSimulated)
+            if (!bodies.IsKinematic(i))
             {
-                body.BeginStep(deltaTime, gravity);
+                Begin(bodies[i]!, deltaTime, gravity);
             }
         }
 
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i]!;
+            if (bodies.IsKinematic(i))
+            {
+                Begin(body, deltaTime, gravity);
+            }
+
             if (body.StepSimulated)
             {
                 MoveBody(body);
@@ -56,6 +62,15 @@ internal sealed class PhysicsStep
 
         Contacts.Finish();
         _dispatcher.Deliver(Contacts.Events);
+    }
+
+    private static void Begin(Rigidbody body, float deltaTime, Vector3 gravity)
+    {
+        body.StepSimulated = body.IsSimulated;
+        if (body.StepSimulated)
+        {
+            body.BeginStep(deltaTime, gravity);
+        }
     }
 
     private void MoveBody(Rigidbody body)

@@ -18,11 +18,20 @@ public sealed class Rigidbody : Component
     private bool _hasPendingRotation;
     private bool _activeInHierarchy;
     private Transform? _own;
+    private bool _isKinematic;
 
     /// <summary>World units per second.</summary>
     public Vector3 Velocity { get; set; }
 
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            _isKinematic = value;
+            List?.SetKinematic(this, value);
+        }
+    }
 
     public bool UseGravity { get; set; }
 
@@ -50,13 +59,14 @@ public sealed class Rigidbody : Component
     /// <summary>This body's place in its world's list of bodies; -1 while not in it.</summary>
     internal int Slot { get; set; } = -1;
 
+    /// <summary>The list of bodies this one is in, which mirrors its kinematic switch.</summary>
+    internal BodyList? List { get; set; }
+
     /// <summary>Whether the current step moves this body (it is in the world, live and active).</summary>
     internal bool StepSimulated { get; set; }
 
-    /// <summary>The move of the current step, known before the broad phase so boxes can cover it.</summary>
+    /// <summary>The move of the current step.</summary>
     internal Vector3 StepDelta { get; private set; }
-
-    internal bool StepRotates => _hasPendingRotation;
 
     internal bool IsSimulated => !IsDestroyed && _activeInHierarchy;
 

@@ -12,10 +12,7 @@ public class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
-    // Most transforms that have listeners have one (the collider on them or below them): it is kept inline.
-    private ITransformListener? _firstListener;
-    private ITransformListener[]? _moreListeners;
-    private int _listenerCount;
+    private TransformListeners _listeners;
 
     public Transform? Parent => ParentTransform;
 
@@ -280,76 +277,17 @@ public class Transform : Component
 
     internal List<Transform> Children => _children;
 
-    /// <summary>Adds a listener and returns its slot, which stays its own until it is removed or told it moved.</summary>
-    internal int AddListener(ITransformListener listener)
-    {
-        if (_listenerCount == 0)
-        {
-            _firstListener = listener;
-            return _listenerCount++;
-        }
+    /// <summary>Adds a listener told of every change of this transform; returns its slot.</summary>
+    internal int AddListener(ITransformListener listener) => _listeners.Add(listener);
 
-        _moreListeners ??= new ITransformListener[2];
-        if (_listenerCount - 1 == _moreListeners.Length)
-        {
-            Array.Resize(ref _moreListeners, _moreListeners.Length * 2);
-        }
+    internal void RemoveListener(int slot) => _listeners.Remove(this, slot);
 
-        _moreListeners[_listenerCount - 1] = listener;
-        return _listenerCount++;
-    }
-
-    internal void RemoveListener(int slot)
-    {
-        var last = --_listenerCount;
-        var moved = ListenerAt(last);
-        if (last == 0)
-        {
-            _firstListener = null;
-        }
-        else
-        {
-            _moreListeners![last - 1] = null!;
-        }
-
-        if (slot != last)
-        {
-            if (slot == 0)
-            {
-                _firstListener = moved;
-            }
-            else
-            {
-                _moreListeners![slot - 1] = moved;
-            }
-
-            moved.OnListenerSlotMoved(this, slot);
-        }
-    }
-
-    internal void NotifyHierarchyChanged()
-    {
-        for (var i = 0; i < _listenerCount; i++)
-        {
-            ListenerAt(i).OnHierarchyChanged();
-        }
-    }
-
-    private ITransformListener ListenerAt(int slot) => slot == 0 ? _firstListener! : _moreListeners![slot - 1];
+    internal void NotifyHierarchyChanged() => _listeners.NotifyHierarchyChanged();
 
     private void Changed()
     {
         Version++;
-        if (_listenerCount == 0)
-        {
-            return;
-        }
-
-        _firstListener!.OnTransformMoved(this);
-        for (var i = 1; i < _listenerCount; i++)
-        {
-            _moreListeners![i - 1].OnTransformMoved(this);
-        }
+        _listeners.NotifyMoved(this);
     }
 
     private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
