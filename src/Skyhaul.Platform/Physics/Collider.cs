@@ -11,8 +11,9 @@ public abstract class Collider : Behaviour, ITransformListener
 {
     private const int CachedDepth = 8;
 
-    private readonly Transform?[] _chain = new Transform?[CachedDepth];
-    private readonly int[] _chainVersions = new int[CachedDepth];
+    // Only for a collider that is not registered (which is checked, not told): made when first needed.
+    private Transform?[]? _chain;
+    private int[]? _chainVersions;
     private int _chainLength = -1;
     private int _settingsVersion;
     private int _builtSettingsVersion = -1;
@@ -351,7 +352,7 @@ public abstract class Collider : Behaviour, ITransformListener
         var i = 0;
         for (var t = Transform; t is not null; t = t.Parent, i++)
         {
-            if (i >= _chainLength || !ReferenceEquals(_chain[i], t) || _chainVersions[i] != t.Version)
+            if (i >= _chainLength || !ReferenceEquals(_chain![i], t) || _chainVersions![i] != t.Version)
             {
                 return false;
             }
@@ -363,6 +364,8 @@ public abstract class Collider : Behaviour, ITransformListener
     private void RememberChain()
     {
         _builtSettingsVersion = _settingsVersion;
+        _chain ??= new Transform?[CachedDepth];
+        _chainVersions ??= new int[CachedDepth];
         var i = 0;
         for (var t = Transform; t is not null; t = t.Parent, i++)
         {
