@@ -12,6 +12,7 @@ public class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private TransformListeners _listeners;
 
     public Transform? Parent => ParentTransform;
 
@@ -40,7 +41,7 @@ public class Transform : Component
         set
         {
             _localPosition = value;
-            Version++;
+            Changed();
         }
     }
 
@@ -50,7 +51,7 @@ public class Transform : Component
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            Version++;
+            Changed();
         }
     }
 
@@ -60,7 +61,7 @@ public class Transform : Component
         set
         {
             _localScale = value;
-            Version++;
+            Changed();
         }
     }
 
@@ -183,8 +184,10 @@ public class Transform : Component
         }
         else
         {
-            Version++;
+            Changed();
         }
+
+        NotifyHierarchyChanged();
     }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
@@ -273,6 +276,19 @@ public class Transform : Component
     internal Transform? ParentTransform { get; private set; }
 
     internal List<Transform> Children => _children;
+
+    /// <summary>Adds a listener told of every change of this transform; returns its slot.</summary>
+    internal int AddListener(ITransformListener listener) => _listeners.Add(listener);
+
+    internal void RemoveListener(int slot) => _listeners.Remove(this, slot);
+
+    internal void NotifyHierarchyChanged() => _listeners.NotifyHierarchyChanged();
+
+    private void Changed()
+    {
+        Version++;
+        _listeners.NotifyMoved(this);
+    }
 
     private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;
 }
