@@ -19,6 +19,12 @@ internal sealed class SceneRenderer
     private PrimitiveMeshes? _primitives;
     private RuntimeMeshCache? _runtimeMeshes;
 
+    /// <summary>The name of the level's ground object: all a bare frame draws.</summary>
+    public const string GroundName = "Ground";
+
+    /// <summary>Draw only the ground (the baseline the render path is measured against).</summary>
+    public bool BareFrame { get; set; }
+
     public void Load()
     {
         _shader = new LitShader();
@@ -44,6 +50,11 @@ internal sealed class SceneRenderer
         var meshes = world.MeshRenderers;
         for (var i = 0; i < meshes.Count; i++)
         {
+            if (BareFrame && meshes[i].GameObject.Name != GroundName)
+            {
+                continue;
+            }
+
             if (meshes[i].Material.IsTransparent)
             {
                 _transparent.Add(meshes[i]);
@@ -64,13 +75,13 @@ internal sealed class SceneRenderer
         }
 
         Rlgl.DisableBackfaceCulling();
-        var lines = world.LineRenderers;
+        var lines = BareFrame ? Array.Empty<LineRenderer>() : world.LineRenderers;
         for (var i = 0; i < lines.Count; i++)
         {
             _ribbons.Draw(lines[i], eye);
         }
 
-        var systems = world.ParticleSystems;
+        var systems = BareFrame ? Array.Empty<ParticleSystem>() : world.ParticleSystems;
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         for (var i = 0; i < systems.Count; i++)
