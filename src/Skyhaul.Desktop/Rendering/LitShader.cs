@@ -4,7 +4,12 @@ using Color = Skyhaul.Platform.Color;
 
 namespace Skyhaul.Desktop.Rendering;
 
-/// <summary>Ambient plus one directional light, so solid shapes read as 3D; the material colour tints it.</summary>
+/// <summary>
+/// Ambient plus one directional light, so solid shapes read as 3D; the material colour tints it. A pass of many
+/// meshes binds the shader once (<see cref="Begin"/>, <see cref="DrawInPass"/>, <see cref="End"/>): raylib's own
+/// DrawMesh binds and unbinds it, and sets every matrix, for each mesh, which costs more than the drawing itself
+/// on a software renderer.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private const string VertexSource = """
@@ -43,6 +48,10 @@ internal sealed unsafe class LitShader : IDisposable
     private const float Ambient = 0.42f;
 
     private Raylib_cs.Material _material;
+    private readonly int _mvpLocation;
+    private readonly int _normalLocation;
+    private readonly int _colorLocation;
+    private Matrix4x4 _viewProjection;
 
     public LitShader()
     {
@@ -54,6 +63,48 @@ internal sealed unsafe class LitShader : IDisposable
             ShaderUniformDataType.Float);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
+        _mvpLocation = Raylib.GetShaderLocation(shader, "mvp");
+        _normalLocation = Raylib.GetShaderLocation(shader, "matNormal");
+        _colorLocation = Raylib.GetShaderLocation(shader, "colDiffuse");
+    }
+
+    /// <summary>Starts a pass inside BeginMode3D: binds the shader and takes the view and projection from it.</summary>
+    public void Begin()
+    {
+        // Whatever raylib batched so far must reach the screen before the pass draws past the batch.
+        Rlgl.DrawRenderBatchActive();
+        _viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.EnableShader(_material.Shader.Id);
+    }
+
+    /// <summary>Draws a mesh in the pass; <paramref name="model"/> is in raylib's order (see <see cref="RaylibSpace"/>).</summary>
+    public void DrawInPass(Raylib_cs.Mesh mesh, Color color, Matrix4x4 model)
+    {
+        var tint = ToRaylib(color);
+        var rgba = stackalloc float[4] { tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f };
+        Rlgl.SetUniform(_colorLocation, rgba, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniformMatrix(_normalLocation, Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
+        Rlgl.SetUniformMatrix(_mvpLocation, Raymath.MatrixMultiply(model, _viewProjection));
+        if (!Rlgl.EnableVertexArray(mesh.VaoId))
+        {
+            return;
+        }
+
+        if (mesh.Indices != null)
+        {
+            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        }
+        else
+        {
+            Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        }
+    }
+
+    /// <summary>Ends a pass: unbinds what it bound, so raylib's own drawing goes on as before.</summary>
+    public static void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
     }
 
     public void Draw(Raylib_cs.Mesh mesh, Color color, Matrix4x4 model)
