@@ -27,6 +27,9 @@ public sealed class Canvas : MonoBehaviour
     /// <summary>Tells apart canvases of equal sorting order: the one enabled first draws first, for good.</summary>
     internal int Sequence { get; private set; }
 
+    /// <summary>Where the event system keeps it in its list of shown canvases; -1 while not there.</summary>
+    internal int RegisteredAt { get; set; } = -1;
+
     internal bool ReceivesPointers
     {
         get
