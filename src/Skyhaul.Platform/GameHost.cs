@@ -133,6 +133,9 @@ public sealed class GameHost : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Bumped whenever an object changes parent or a canvas comes or goes, for what caches a walk up the parents.</summary>
+    internal int HierarchyVersion { get; set; }
+
     public static GameHost Require() =>
         _current ?? throw new InvalidOperationException(
             "No GameHost runs on this thread: make one (new GameHost(...)) before using the game's static services.");

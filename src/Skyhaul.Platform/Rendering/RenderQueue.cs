@@ -13,7 +13,8 @@ public sealed class RenderQueue
 {
     private readonly List<RenderItem> _solid = new(256);
     private readonly List<RenderItem> _seeThrough = new(32);
-    private readonly AscendingKey _ascending = new();
+    // A cached delegate: sorting through an IComparer makes a new delegate from it at every call.
+    private static readonly Comparison<RenderItem> Ascending = CompareKeys;
 
     public IReadOnlyList<RenderItem> Solid => _solid;
 
@@ -64,8 +65,8 @@ public sealed class RenderQueue
             }
         }
 
-        _solid.Sort(_ascending);
-        _seeThrough.Sort(_ascending);
+        _solid.Sort(Ascending);
+        _seeThrough.Sort(Ascending);
     }
 
     private static float MaxScale(in Matrix4x4 m)
@@ -76,12 +77,9 @@ public sealed class RenderQueue
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
-    private sealed class AscendingKey : IComparer<RenderItem>
+    private static int CompareKeys(RenderItem a, RenderItem b)
     {
-        public int Compare(RenderItem a, RenderItem b)
-        {
-            var byKey = a.SortKey.CompareTo(b.SortKey);
-            return byKey != 0 ? byKey : a.Order.CompareTo(b.Order);
-        }
+        var byKey = a.SortKey.CompareTo(b.SortKey);
+        return byKey != 0 ? byKey : a.Order.CompareTo(b.Order);
     }
 }

@@ -176,6 +176,7 @@ public class Transform : Component
         ParentTransform = parent;
         parent?._children.Add(this);
         MarkWorldStale();
+        GameObject.Host.HierarchyVersion++;
         GameObject.OnParentChanged(wasRoot);
 
         if (worldPositionStays)

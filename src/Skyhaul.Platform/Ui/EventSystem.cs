@@ -47,7 +47,24 @@ public sealed class EventSystem
     /// Lays every canvas out for the present window. The frame does this once (see <see cref="GameHost.Step"/>);
     /// call it only to read the layout of changes made between frames (tests, tools).
     /// </summary>
-    public void UpdateLayout() => _layout.Run(_canvases, Input.WindowSize, Projection ?? _mainCamera);
+    public void UpdateLayout()
+    {
+        if (Projection is { } projection)
+        {
+            _layout.Run(_canvases, Input.WindowSize, projection);
+            return;
+        }
+
+        _mainCamera.BeginPass();
+        try
+        {
+            _layout.Run(_canvases, Input.WindowSize, _mainCamera);
+        }
+        finally
+        {
+            _mainCamera.EndPass();
+        }
+    }
 
     /// <summary>The topmost element whose graphic is a hit target at the window point, or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint)

@@ -17,7 +17,8 @@ internal sealed class UiLayout
 
     private readonly List<UiDrawItem> _items = new(256);
     private readonly List<Entry> _order = new(8);
-    private readonly DrawOrder _drawOrder = new();
+    // A cached delegate: sorting through an IComparer makes a new delegate from it at every call.
+    private static readonly Comparison<Entry> DrawOrder = CompareDrawOrder;
 
     public List<UiDrawItem> Items => _items;
 
@@ -59,12 +60,21 @@ internal sealed class UiLayout
                 continue;
             }
 
+            // Only canvases in view get this far, so the scaler is looked up for a few, not for thousands.
+            if (canvas.GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } follow)
+            {
+                var factor = follow.WorldFactorFor(window);
+                sx *= factor;
+                sy *= factor;
+                canvas.ScaleFactor = sx;
+            }
+
             _order.Add(new Entry(canvas, Matrix3x2.CreateScale(sx, -sy) * Matrix3x2.CreateTranslation(screen), depth));
         }
 
         // Every key ends in the canvas's own sequence number, so no two compare equal and the order is the same
         // whatever order the canvases were registered in.
-        _order.Sort(_drawOrder);
+        _order.Sort(DrawOrder);
         foreach (var entry in _order)
         {
             var root = (RectTransform)entry.Canvas.Transform;
@@ -169,29 +179,26 @@ internal sealed class UiLayout
 
     private readonly record struct Entry(Canvas Canvas, Matrix3x2 RootToScreen, float Depth);
 
-    private sealed class DrawOrder : IComparer<Entry>
+    private static int CompareDrawOrder(Entry a, Entry b)
     {
-        public int Compare(Entry a, Entry b)
+        var aWorld = a.Canvas.RenderMode == RenderMode.WorldSpace;
+        var bWorld = b.Canvas.RenderMode == RenderMode.WorldSpace;
+        if (aWorld != bWorld)
         {
-            var aWorld = a.Canvas.RenderMode == RenderMode.WorldSpace;
-            var bWorld = b.Canvas.RenderMode == RenderMode.WorldSpace;
-            if (aWorld != bWorld)
-            {
-                return aWorld ? -1 : 1;
-            }
-
-            if (a.Canvas.SortingOrder != b.Canvas.SortingOrder)
-            {
-                return a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
-            }
-
-            if (aWorld && a.Depth != b.Depth)
-            {
-                // Farther world canvases first, so nearer ones cover them.
-                return b.Depth.CompareTo(a.Depth);
-            }
-
-            return a.Canvas.Sequence.CompareTo(b.Canvas.Sequence);
+            return aWorld ? -1 : 1;
         }
+
+        if (a.Canvas.SortingOrder != b.Canvas.SortingOrder)
+        {
+            return a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+        }
+
+        if (aWorld && a.Depth != b.Depth)
+        {
+            // Farther world canvases first, so nearer ones cover them.
+            return b.Depth.CompareTo(a.Depth);
+        }
+
+        return a.Canvas.Sequence.CompareTo(b.Canvas.Sequence);
     }
 }
