@@ -77,14 +77,24 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.EnableShader(_material.Shader.Id);
     }
 
-    /// <summary>Draws a mesh in the pass; <paramref name="model"/> is in raylib's order (see <see cref="RaylibSpace"/>).</summary>
-    public void DrawInPass(Raylib_cs.Mesh mesh, Color color, Matrix4x4 model)
+    /// <summary>
+    /// Draws a mesh in the pass; <paramref name="model"/> is in raylib's order (see <see cref="RaylibSpace"/>).
+    /// In front, its depths are squeezed into the nearest tenth of the depth range: it passes the depth test against
+    /// everything else, while its own parts still hide one another.
+    /// </summary>
+    public void DrawInPass(Raylib_cs.Mesh mesh, Color color, Matrix4x4 model, bool inFront = false)
     {
         var tint = ToRaylib(color);
         var rgba = stackalloc float[4] { tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f };
         Rlgl.SetUniform(_colorLocation, rgba, (int)ShaderUniformDataType.Vec4, 1);
         Rlgl.SetUniformMatrix(_normalLocation, Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
-        Rlgl.SetUniformMatrix(_mvpLocation, Raymath.MatrixMultiply(model, _viewProjection));
+        var mvp = Raymath.MatrixMultiply(model, _viewProjection);
+        if (inFront)
+        {
+            mvp = InFront(mvp);
+        }
+
+        Rlgl.SetUniformMatrix(_mvpLocation, mvp);
         if (!Rlgl.EnableVertexArray(mesh.VaoId))
         {
             return;
@@ -98,6 +108,18 @@ internal sealed unsafe class LitShader : IDisposable
         {
             Rlgl.DrawVertexArray(0, mesh.VertexCount);
         }
+    }
+
+    // In raylib's order each row of the matrix makes one clip coordinate: z' = k z - (1 - k) w maps the depths
+    // -1..1 onto -1..(2k - 1).
+    private static Matrix4x4 InFront(Matrix4x4 mvp)
+    {
+        const float k = 0.1f;
+        mvp.M31 = k * mvp.M31 - (1f - k) * mvp.M41;
+        mvp.M32 = k * mvp.M32 - (1f - k) * mvp.M42;
+        mvp.M33 = k * mvp.M33 - (1f - k) * mvp.M43;
+        mvp.M34 = k * mvp.M34 - (1f - k) * mvp.M44;
+        return mvp;
     }
 
     /// <summary>Ends a pass: unbinds what it bound, so raylib's own drawing goes on as before.</summary>

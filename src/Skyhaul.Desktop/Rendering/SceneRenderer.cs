@@ -56,6 +56,8 @@ internal sealed class SceneRenderer
         // Run-time meshes changed since the last frame are uploaded before the pass binds its shader.
         Upload(_queue.Solid);
         Upload(_queue.SeeThrough);
+        Upload(_queue.InFront);
+        Upload(_queue.InFrontSeeThrough);
 
         _shader.Begin();
         DrawAll(_queue.Solid);
@@ -63,6 +65,10 @@ internal sealed class SceneRenderer
         // See-through things neither hide what is behind them nor each other.
         Rlgl.DisableDepthMask();
         DrawAll(_queue.SeeThrough);
+        Rlgl.EnableDepthMask();
+        DrawAll(_queue.InFront);
+        Rlgl.DisableDepthMask();
+        DrawAll(_queue.InFrontSeeThrough);
         LitShader.End();
 
         if (!BareFrame)
@@ -129,18 +135,19 @@ internal sealed class SceneRenderer
         {
             if (_runtimeMeshes!.Get(mesh) is { } gpu)
             {
-                _shader!.DrawInPass(gpu.Mesh, color, RaylibSpace.Model(localToWorld));
+                _shader!.DrawInPass(gpu.Mesh, color, RaylibSpace.Model(localToWorld), renderer.DrawInFront);
             }
 
             return;
         }
 
         var shape = _primitives!.For(renderer.Shape, item.ViewShare * _halfHeight, out var offset);
-        _shader!.DrawInPass(shape, color, RaylibSpace.Model(offset, localToWorld));
+        var inFront = renderer.DrawInFront;
+        _shader!.DrawInPass(shape, color, RaylibSpace.Model(offset, localToWorld), inFront);
         if (renderer.Shape == PrimitiveShape.Capsule)
         {
-            _shader.DrawInPass(_primitives.Sphere, color, RaylibSpace.Model(PrimitiveMeshes.CapTop, localToWorld));
-            _shader.DrawInPass(_primitives.Sphere, color, RaylibSpace.Model(PrimitiveMeshes.HalfDown, localToWorld));
+            _shader.DrawInPass(_primitives.Sphere, color, RaylibSpace.Model(PrimitiveMeshes.CapTop, localToWorld), inFront);
+            _shader.DrawInPass(_primitives.Sphere, color, RaylibSpace.Model(PrimitiveMeshes.HalfDown, localToWorld), inFront);
         }
     }
 }

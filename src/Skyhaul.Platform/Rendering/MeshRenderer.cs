@@ -14,6 +14,12 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>A run-time mesh; when set it is drawn in place of <see cref="Shape"/>.</summary>
     public Mesh? Mesh { get; set; }
 
+    /// <summary>
+    /// Drawn in front of every renderer without this flag, whatever stands nearer the camera: for what the player
+    /// must never lose behind the world it moves over. Such renderers still hide one another by depth.
+    /// </summary>
+    public bool DrawInFront { get; set; }
+
     public Material Material
     {
         get => _material;

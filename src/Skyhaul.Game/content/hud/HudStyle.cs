@@ -23,8 +23,9 @@ internal static class HudStyle
     public static readonly Color White = new(1f, 1f, 1f);
     public static readonly Color Ink = new(0.93f, 0.95f, 1f);
     public static readonly Color Muted = new(0.7f, 0.74f, 0.82f);
-    public static readonly Color Plate = new(0.09f, 0.11f, 0.18f, 0.72f);
-    public static readonly Color BarBack = new(0.05f, 0.06f, 0.1f, 0.65f);
+    // Opaque: the world's labels and the creature pass under the HUD, and must not show through it.
+    public static readonly Color Plate = new(0.09f, 0.11f, 0.18f);
+    public static readonly Color BarBack = new(0.05f, 0.06f, 0.1f);
     public static readonly Color Window = new(0.13f, 0.16f, 0.26f);
     public static readonly Color RowBack = new(0.2f, 0.24f, 0.36f);
     public static readonly Color Backdrop = new(0f, 0f, 0f, 0.55f);

@@ -53,11 +53,11 @@ internal static class RowBuild
         row.PriceTxt = UiBuild.Label("Price", buyRect, UiBuild.LeftMiddle, new Vector2(52f, 0f), new Vector2(110f, 50f), "", HudStyle.Heading, HudStyle.White, bold: true);
         row.TitleTxt = UiBuild.Label("Title", rect, UiBuild.LeftMiddle, new Vector2(86f, 16f), new Vector2(320f, 32f), "", HudStyle.Heading, HudStyle.Ink,
             TextAnchor.MiddleLeft, bold: true);
-        UiBuild.WhenNarrow((RectTransform)row.TitleTxt.Transform, new Vector2(86f, 30f));
-        row.DescriptionTxt = UiBuild.Label("Description", rect, UiBuild.LeftMiddle, new Vector2(86f, -16f), new Vector2(360f, 28f), "", HudStyle.Small,
+        UiBuild.WhenNarrow((RectTransform)row.TitleTxt.Transform, new Vector2(86f, 31f));
+        row.DescriptionTxt = UiBuild.Label("Description", rect, UiBuild.LeftMiddle, new Vector2(86f, -16f), new Vector2(300f, 28f), "", HudStyle.Small,
             HudStyle.Muted, TextAnchor.MiddleLeft);
-        UiBuild.WhenNarrow((RectTransform)row.DescriptionTxt.Transform, new Vector2(86f, 1f));
-        row.UpdateTxt = UiBuild.Label("Levels", rect, UiBuild.RightMiddle, new Vector2(-196f, 0f), new Vector2(190f, 30f), "", HudStyle.Small, HudStyle.Ink,
+        UiBuild.WhenNarrow((RectTransform)row.DescriptionTxt.Transform, new Vector2(86f, 0f));
+        row.UpdateTxt = UiBuild.Label("Levels", rect, UiBuild.RightMiddle, new Vector2(-196f, 0f), new Vector2(180f, 30f), "", HudStyle.Small, HudStyle.Ink,
             TextAnchor.MiddleRight);
         UiBuild.WhenNarrow((RectTransform)row.UpdateTxt.Transform, new Vector2(-196f, -32f));
         return row;
