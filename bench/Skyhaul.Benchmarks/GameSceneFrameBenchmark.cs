@@ -24,6 +24,8 @@ namespace Skyhaul.Benchmarks;
 /// enough health never to be shot down.
 /// The goal is 0 bytes per frame standing and flying; parked, catching and under fire only the events themselves may
 /// allocate (a flight's task and tweens, a sale's coin burst, each missile and explosion).
+/// Each scenario runs with the level's creature and without it (the same level with no creature point), so one run
+/// shows what the creature costs of the frame.
 /// </summary>
 [MemoryDiagnoser]
 public class GameSceneFrameBenchmark
@@ -50,6 +52,9 @@ public class GameSceneFrameBenchmark
     [Params("standing", "flying", "parked", "catching", "under fire")]
     public string Scenario { get; set; } = "standing";
 
+    [Params(true, false)]
+    public bool Creature { get; set; } = true;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -62,7 +67,7 @@ public class GameSceneFrameBenchmark
         _host = new GameHost(new HostServices { Preferences = store, RandomSeed = 11 });
         _pilot = new StickPilot(_host.Input.Raw);
         var loader = _host.Assets;
-        GameContent.Register(loader.Registry);
+        GameContent.Register(loader.Registry, Creature ? null : WithoutCreatures());
         loader.LoadSceneAsync(GameScene.Address);
 
         // The opening overlay swallows touches while it fades; a press made under it would never steer.
@@ -143,6 +148,13 @@ public class GameSceneFrameBenchmark
         }
 
         return store;
+    }
+
+    private static DesignData WithoutCreatures()
+    {
+        var data = DesignData.Load(DesignData.DefaultFolder);
+        data.Level.Creatures = [];
+        return data;
     }
 
     private Vector3 NearestLoot()

@@ -22,6 +22,7 @@ public static class CommandLine
           --frames N         render N frames, then exit (default with --screenshot: 30)
           --data-dir DIR     keep saved data in DIR (default: $SKYHAUL_DATA_DIR, else the user's data folder)
           --open-shop        open the upgrade shop as soon as the game is up
+          --open-terms       open the terms page as soon as the game is up (as the settings panel's button does)
           --demo             show the engine demo scene instead of the game
           --fps N            frames per second to aim for; 0 = as fast as it goes, without vsync (default: 60)
           --size WxH         the window's size in pixels (default: 1280x720)
@@ -43,6 +44,7 @@ public static class CommandLine
         string? dataDir = null;
         bool help = false;
         bool openShop = false;
+        bool openTerms = false;
         bool demo = false;
         int? fps = null;
         (int Width, int Height)? size = null;
@@ -80,6 +82,9 @@ public static class CommandLine
                     break;
                 case "--open-shop":
                     openShop = true;
+                    break;
+                case "--open-terms":
+                    openTerms = true;
                     break;
                 case "--demo":
                     demo = true;
@@ -128,6 +133,7 @@ public static class CommandLine
         options = new DesktopOptions(screenshot, frames, dataDir, help)
         {
             OpenShop = openShop,
+            OpenTerms = openTerms,
             Demo = demo,
             Fps = fps,
             WindowSize = size,

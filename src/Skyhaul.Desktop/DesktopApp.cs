@@ -35,10 +35,12 @@ public sealed class DesktopApp : IFrameRenderer
 
     private bool LastFrameDrawn => _options.Frames is { } frames && _framesDrawn >= frames;
 
+    /// <param name="host">The host <see cref="DesktopStartup.Open"/> made; the caller disposes it.</param>
     /// <returns>The process exit code.</returns>
-    public int Run()
+    public int Run(GameHost host)
     {
-        using var host = new GameHost(DesktopServices.Create(_options.DataDir)) { Renderer = this };
+        ArgumentNullException.ThrowIfNull(host);
+        host.Renderer = this;
         _host = host;
         using DesktopWindow? window = DesktopWindow.Open(_options.WindowSize, _appliedFrameRate);
         if (window is null)
@@ -58,7 +60,7 @@ public sealed class DesktopApp : IFrameRenderer
             else
             {
                 var loader = host.Assets;
-                GameContent.Register(loader.Registry, launch: new GameLaunch { OpenShop = _options.OpenShop });
+                GameContent.Register(loader.Registry, launch: new GameLaunch { OpenShop = _options.OpenShop, OpenTerms = _options.OpenTerms });
 
                 // The shell's boot scene builds the project services, then loads the game scene by its address.
                 loader.LoadSceneAsync(ShellContent.BootScene);

@@ -12,6 +12,9 @@ public sealed record DesktopOptions(string? ScreenshotPath, int? Frames, string?
     /// <summary>Ask the game to open the upgrade shop at its first frame (for screenshots of it).</summary>
     public bool OpenShop { get; init; }
 
+    /// <summary>Ask the game to open the terms page at its first frame (to see what it shows without a browser).</summary>
+    public bool OpenTerms { get; init; }
+
     /// <summary>Show the engine's demo scene instead of the game.</summary>
     public bool Demo { get; init; }
 

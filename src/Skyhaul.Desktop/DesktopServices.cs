@@ -14,17 +14,19 @@ public static class DesktopServices
     public const string PreferencesFile = "prefs.json";
     public const string LogFile = "skyhaul.log";
 
-    /// <param name="dataDir">The folder from --data-dir or SKYHAUL_DATA_DIR; the user's own data folder when null.</param>
-    public static HostServices Create(string? dataDir)
+    /// <param name="data">The data folder, opened (<see cref="DataDirectory.Open"/>); its file system is every file's.</param>
+    public static HostServices Create(DataDirectory data)
     {
-        var data = new DataDirectory(string.IsNullOrWhiteSpace(dataDir) ? UserDataFolder() : dataDir);
+        ArgumentNullException.ThrowIfNull(data);
+        var files = data.FileSystem;
         return new HostServices
         {
             DataFolder = data,
-            Preferences = new FilePreferenceStore(data.FilePath(PreferencesFile)),
-            LogSinks = [new FileLogSink(data.FilePath(LogFile)), ConsoleLogSink.Shared],
-            Analytics = new JsonLinesAnalyticsSink(data.FilePath(JsonLinesAnalyticsSink.DefaultFileName)),
-            UrlOpener = SystemBrowser.Open,
+            Preferences = new FilePreferenceStore(data.FilePath(PreferencesFile), files),
+            LogSinks = [new FileLogSink(data.FilePath(LogFile), files), ConsoleLogSink.Shared],
+            Analytics = new JsonLinesAnalyticsSink(data.FilePath(JsonLinesAnalyticsSink.DefaultFileName), fileSystem: files),
+            // The host that asks is the one running the frame; it puts a page that did not open on screen.
+            UrlOpener = static url => SystemBrowser.Open(url, GameHost.Require().ReportUrlNotOpened),
         };
     }
 

@@ -1,3 +1,5 @@
+using Skyhaul.Platform;
+
 namespace Skyhaul.Desktop;
 
 public static class Program
@@ -24,6 +26,28 @@ public static class Program
             return ExitCodes.NoDisplay;
         }
 
-        return new DesktopApp(options).Run();
+        if (!DisplayCheck.CanOpenDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), out IDisposable? display,
+                out string displayError))
+        {
+            Console.Error.WriteLine(displayError);
+            return ExitCodes.NoDisplay;
+        }
+
+        using (display)
+        {
+            GameHost host;
+            try
+            {
+                host = DesktopStartup.Open(options);
+            }
+            catch (StartupException e)
+            {
+                Console.Error.WriteLine($"Skyhaul: {e.Message}");
+                return ExitCodes.Failure;
+            }
+
+            using (host)
+                return new DesktopApp(options).Run(host);
+        }
     }
 }

@@ -1,30 +1,48 @@
 using System.Diagnostics;
 using Skyhaul.Platform.Diagnostics;
+using Skyhaul.Platform.Tasks;
 
 namespace Skyhaul.Desktop;
 
 /// <summary>
 /// Opens a web page in the user's browser by the platform's own opener. The address goes over as one argument,
-/// never through a shell, and only web addresses are opened: anything else could start a program.
+/// never through a shell, and only web addresses are opened: anything else could start a program. When no page
+/// opens (no opener program, or the opener finds no browser and fails) it is logged and told to
+/// <c>notOpened</c>, so the game can say so on screen.
 /// </summary>
 public static class SystemBrowser
 {
-    public static void Open(string url)
+    public static void Open(string url, Action<string> notOpened)
     {
+        ArgumentNullException.ThrowIfNull(notOpened);
         ProcessStartInfo? start = StartInfoFor(url, Platform);
         if (start is null)
         {
             Log.Warning("Not opening \"" + url + "\": only http and https addresses are opened.");
+            notOpened(url);
             return;
         }
 
+        Process? process;
         try
         {
-            using Process? _ = Process.Start(start);
+            process = Process.Start(start);
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Warning("Could not open \"" + url + "\" in the browser: " + e.Message);
+            notOpened(url);
+            return;
+        }
+
+        // The shell's open verb hands over at once; xdg-open and open tell by their exit code whether a browser took it.
+        if (process is not null && !start.UseShellExecute)
+        {
+            WatchOpener(process, url, notOpened).Forget();
+        }
+        else
+        {
+            process?.Dispose();
         }
     }
 
@@ -43,6 +61,21 @@ public static class SystemBrowser
         var start = new ProcessStartInfo(platform == BrowserPlatform.MacOS ? "open" : "xdg-open") { UseShellExecute = false };
         start.ArgumentList.Add(uri.AbsoluteUri);
         return start;
+    }
+
+    // Started inside a frame, this resumes on the frame thread, so the warning reaches the game's log.
+    private static async Task WatchOpener(Process process, string url, Action<string> notOpened)
+    {
+        using (process)
+        {
+            await process.WaitForExitAsync();
+            if (process.ExitCode != 0)
+            {
+                Log.Warning("Could not open \"" + url + "\" in the browser: " + process.StartInfo.FileName + " ended with code " +
+                    process.ExitCode + ".");
+                notOpened(url);
+            }
+        }
     }
 
     private static BrowserPlatform Platform =>

@@ -15,14 +15,14 @@ public enum FramePhase
     /// <summary>Bodies moved, trigger and collision callbacks run.</summary>
     Physics,
 
+    /// <summary>Scene and template loads requested before this frame; a loaded scene starts in the phases that follow.</summary>
+    SceneLoads,
+
     /// <summary>Start of behaviours enabled since the last frame.</summary>
     Start,
 
     /// <summary>Ticked services, in binding order.</summary>
     Tick,
-
-    /// <summary>Scene and template loads requested before this frame.</summary>
-    SceneLoads,
 
     Update,
 

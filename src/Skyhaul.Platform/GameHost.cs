@@ -31,6 +31,7 @@ public sealed class GameHost : IDisposable
     private readonly List<Scene> _scenes = new();
     private readonly Dictionary<Type, object> _locals = new();
     private readonly ILogSink[] _logSinks;
+    private bool[]? _brokenSinks;
     private readonly Action<string>? _urlOpener;
     private ITickable[] _tickables = Array.Empty<ITickable>();
     private Scene? _persistent;
@@ -171,7 +172,13 @@ public sealed class GameHost : IDisposable
         return (T)local;
     }
 
-    /// <summary>Opens a web address with the opener the host was given, or logs it when there is none.</summary>
+    /// <summary>
+    /// Raised on the frame thread, in a frame's continuations, for each web address that could not be opened: the host
+    /// has no opener, or the opener found no browser (<see cref="ReportUrlNotOpened"/>).
+    /// </summary>
+    public event Action<string>? UrlNotOpened;
+
+    /// <summary>Opens a web address with the opener the host was given; with none, logs it and reports it not opened.</summary>
     public void OpenUrl(string url)
     {
         if (_urlOpener is { } open)
@@ -181,8 +188,23 @@ public sealed class GameHost : IDisposable
         else
         {
             Diagnostics.Log.Info("Open URL (no opener on this host): " + url);
+            ReportUrlNotOpened(url);
         }
     }
+
+    /// <summary>
+    /// Tells the game that an address did not open, so it can say so on screen. Any thread may call it; the
+    /// handlers of <see cref="UrlNotOpened"/> run on the frame thread at the next continuations phase.
+    /// </summary>
+    public void ReportUrlNotOpened(string url) =>
+        Tasks.Post(static state =>
+        {
+            var (host, address) = ((GameHost, string))state!;
+            if (host.UrlNotOpened is { } handlers)
+            {
+                Diagnostics.CallbackGuard.Run(handlers, address, "Url not opened", static (h, a) => h(a));
+            }
+        }, (this, url));
 
     /// <summary>
     /// Advances one frame. Every phase runs here, in this fixed and tested order (<see cref="FramePhase"/>):
@@ -193,9 +215,10 @@ public sealed class GameHost : IDisposable
     /// <item>UI events: pointer enter, exit, down, up and click, keys to the focused control; presses no UI
     /// element took go to the on-screen stick, and the move axes are set.</item>
     /// <item>Physics: bodies move, then trigger and collision callbacks.</item>
+    /// <item>Scene loads: asset requests made before this frame end (a load never ends in the frame that asked);
+    /// the loaded scene starts, ticks and updates in this same frame.</item>
     /// <item>Start of behaviours enabled since the last frame.</item>
     /// <item>Ticked services, in binding order.</item>
-    /// <item>Scene loads: asset requests made before this frame end (a load never ends in the frame that asked).</item>
     /// <item>Update.</item>
     /// <item>Tweens.</item>
     /// <item>Async continuations and timed sequences due this frame.</item>
@@ -245,15 +268,16 @@ public sealed class GameHost : IDisposable
         Physics.Simulate(Clock.DeltaTime);
         Observe(FramePhase.Physics);
 
+        // Ahead of Start, so a loaded scene's first frame (Start, ticks, Update) is the frame its load ends and
+        // comes before the sequences that waited for the load; never in the middle of the ticks.
+        Assets.RunDue();
+        Observe(FramePhase.SceneLoads);
+
         Behaviours.RunStarts();
         Observe(FramePhase.Start);
 
         RunTickables();
         Observe(FramePhase.Tick);
-
-        // After the ticks, so a load never adds or drops a scene's ticked services in the middle of them.
-        Assets.RunDue();
-        Observe(FramePhase.SceneLoads);
 
         Behaviours.RunUpdates();
         Observe(FramePhase.Update);
@@ -313,7 +337,32 @@ public sealed class GameHost : IDisposable
 
         for (var i = 0; i < _logSinks.Length; i++)
         {
-            _logSinks[i].Write(level, message);
+            try
+            {
+                _logSinks[i].Write(level, message);
+            }
+            catch (Exception e)
+            {
+                // A sink that throws would turn every logged failure into a crash (the frame guard logs from its catch).
+                _brokenSinks ??= new bool[_logSinks.Length];
+                if (!_brokenSinks[i])
+                {
+                    _brokenSinks[i] = true;
+                    ReportBrokenSink(_logSinks[i], e);
+                }
+            }
+        }
+    }
+
+    private static void ReportBrokenSink(ILogSink sink, Exception e)
+    {
+        try
+        {
+            Console.Error.WriteLine("Skyhaul: a log sink (" + sink.GetType().Name + ") failed, so its log lines are lost: " + e.Message);
+        }
+        catch (Exception)
+        {
+            // Not even stderr takes it; the game goes on regardless.
         }
     }
 

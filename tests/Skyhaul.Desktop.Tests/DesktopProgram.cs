@@ -15,7 +15,14 @@ public static class DesktopProgram
 
     /// <param name="args">The program's arguments.</param>
     /// <param name="unset">Environment variables the child must not see.</param>
-    public static ProcessResult Run(IEnumerable<string> args, params string[] unset)
+    public static ProcessResult Run(IEnumerable<string> args, params string[] unset) => RunAt(DllPath, args, null, unset);
+
+    /// <param name="dllPath">The program to start (a copy of the built one, say, with damaged content beside it).</param>
+    /// <param name="args">The program's arguments.</param>
+    /// <param name="environment">Variables the child sees set to these values (after the developer's own are dropped).</param>
+    /// <param name="unset">Environment variables the child must not see.</param>
+    public static ProcessResult RunAt(string dllPath, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment,
+        params string[] unset)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -24,13 +31,15 @@ public static class DesktopProgram
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(DllPath);
+        start.ArgumentList.Add(dllPath);
         foreach (string arg in args)
             start.ArgumentList.Add(arg);
         foreach (string name in unset)
             start.Environment.Remove(name);
         // The developer's own setting would otherwise leak into what the child is told.
         start.Environment.Remove(CommandLine.DataDirVariable);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
 
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         process.StandardInput.Close();

@@ -15,4 +15,16 @@ public class DisplayCheckTests
 
         Assert.Equal(expected, DisplayCheck.HasDisplay(Read, isLinux));
     }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(":0", false)]
+    public void Only_a_linux_display_named_in_DISPLAY_is_connected_to(string? display, bool isLinux)
+    {
+        string? Read(string name) => name == "DISPLAY" ? display : null;
+
+        Assert.True(DisplayCheck.CanOpenDisplay(Read, isLinux, out IDisposable? connection, out string message));
+        Assert.Null(connection);
+        Assert.Equal("", message);
+    }
 }

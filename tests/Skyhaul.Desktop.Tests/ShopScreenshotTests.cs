@@ -11,9 +11,10 @@ public sealed class ShopScreenshotTests : IDisposable
     {
         string shot = Path.Combine(_scratch.FullName, "shop.png");
 
-        // Enough frames for the scene to load and the shop's one-second fade-in to end, even on a slow software renderer.
+        // Enough frames for the scene to load, the boot overlay's three-second hold to end and the shop's one-second
+        // fade-in with it, even on a slow software renderer.
         ProcessResult run = DesktopProgram.Run(
-            ["--open-shop", "--screenshot", shot, "--frames", "150", "--data-dir", Path.Combine(_scratch.FullName, "data")]);
+            ["--open-shop", "--screenshot", shot, "--frames", "300", "--data-dir", Path.Combine(_scratch.FullName, "data")]);
 
         Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
         PngImage image = PngDecoder.Decode(File.ReadAllBytes(shot));

@@ -1,7 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using Skyhaul.Platform;
+using Skyhaul.Platform.Assets;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
+using Skyhaul.Platform.Sequences;
 using Skyhaul.Platform.Ui;
 
 namespace Skyhaul.Platform.Tests;
@@ -44,19 +47,26 @@ public sealed class FrameOrderTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_load_asked_for_before_a_frame_ends_between_its_ticks_and_its_updates()
+    public void A_scene_load_ends_before_the_starts_so_the_loaded_scene_runs_its_first_frame_ahead_of_what_waited_for_it()
     {
-        _host.Assets.Registry.RegisterScene("Next", _ => _log.Add("load"));
+        _host.Assets.Registry.RegisterScene("Next", _ =>
+        {
+            _log.Add("load");
+            var loaded = new GameObject("loaded").AddComponent<OrderProbe>();
+            loaded.Log = _log;
+            loaded.Prefix = "loaded ";
+        });
         _host.AddTickable(new Ticker(_log, "tick"));
-        var probe = new GameObject("p").AddComponent<OrderProbe>();
-        probe.Log = _log;
-        SceneObject.DontDestroyOnLoad(probe.GameObject);
         var request = _host.Assets.LoadSceneAsync("Next");
+        var waiter = new GameObject("waiter").AddComponent<OrderProbe>();
+        waiter.Prefix = null;
+        SceneObject.DontDestroyOnLoad(waiter.GameObject);
+        waiter.StartCoroutine(WaitFor(request));
 
         _host.Step(0.016f);
 
         Assert.True(request.IsDone);
-        Assert.Equal(new[] { "Start", "tick", "load", "Update", "LateUpdate" }, _log);
+        Assert.Equal(new[] { "load", "loaded Start", "tick", "loaded Update", "waited", "loaded LateUpdate" }, _log);
     }
 
     [Fact]
@@ -162,6 +172,12 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Equal(new[] { "A", "C", "C", "new" }, _log);
     }
 
+    private IEnumerator WaitFor(AssetRequest request)
+    {
+        yield return new WaitUntil(() => request.IsDone);
+        _log.Add("waited");
+    }
+
     private sealed class ActionTicker(Action action) : ITickable
     {
         public void Tick() => action();
@@ -178,15 +194,26 @@ public sealed class FrameOrderTests : IDisposable
 
         public Action? OnUpdate { get; set; }
 
-        protected override void Start() => Log?.Add("Start");
+        /// <summary>Starts each entry; null logs nothing (a probe that only runs a sequence).</summary>
+        public string? Prefix { get; set; } = "";
+
+        protected override void Start() => Write("Start");
 
         protected override void Update()
         {
-            Log?.Add("Update");
+            Write("Update");
             OnUpdate?.Invoke();
         }
 
-        protected override void LateUpdate() => Log?.Add("LateUpdate");
+        protected override void LateUpdate() => Write("LateUpdate");
+
+        private void Write(string entry)
+        {
+            if (Prefix is not null)
+            {
+                Log?.Add(Prefix + entry);
+            }
+        }
     }
 
     private sealed class PressProbe : MonoBehaviour, IPointerDownHandler

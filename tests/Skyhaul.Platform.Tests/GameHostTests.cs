@@ -76,6 +76,24 @@ public sealed class GameHostTests
     }
 
     [Fact]
+    public void A_page_that_did_not_open_is_told_on_the_frame_thread_in_the_next_frame_whichever_thread_reports_it()
+    {
+        using var host = new GameHost();
+        var told = new List<(string Url, int Thread, int Frame)>();
+        host.UrlNotOpened += url => told.Add((url, Environment.CurrentManagedThreadId, host.Clock.FrameCount));
+
+        Application.OpenURL("https://example.org/no-opener/");
+        var other = new Thread(() => host.ReportUrlNotOpened("https://example.org/no-browser/"));
+        other.Start();
+        other.Join();
+        Assert.Empty(told);
+        host.Step(0.016f);
+
+        var frameThread = Environment.CurrentManagedThreadId;
+        Assert.Equal([("https://example.org/no-opener/", frameThread, 1), ("https://example.org/no-browser/", frameThread, 1)], told);
+    }
+
+    [Fact]
     public void Without_a_host_the_facades_say_so()
     {
         Exception? thrown = null;

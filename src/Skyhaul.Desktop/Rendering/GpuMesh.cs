@@ -6,7 +6,8 @@ namespace Skyhaul.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copy of one run-time mesh. Its buffers are made with room to spare and refilled in place when the mesh
-/// changes; only growing past that room makes new ones.
+/// changes; only growing past that room makes new ones. Vertices and normals are refilled after every change, the
+/// indices only when the triangle list changed.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
@@ -19,7 +20,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private bool _uploaded;
     private bool _warnedTooBig;
 
-    public int Version { get; private set; } = -1;
+    public MeshUploadState State { get; } = new();
 
     public int LastUsedFrame { get; set; }
 
@@ -30,7 +31,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Copies the mesh into the GPU buffers, mirrored into raylib's space; false when it cannot be drawn.</summary>
     public bool Upload(Skyhaul.Platform.Rendering.Mesh source)
     {
-        Version = source.Version;
         var vertices = source.VertexSpan;
         var normals = source.NormalSpan;
         var triangles = source.TriangleSpan;
@@ -44,13 +44,16 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (vertices.Length == 0 || triangles.Length == 0 || vertices.Length > MaxVertices)
         {
             _mesh.TriangleCount = 0;
+            State.Skipped(source);
             return false;
         }
 
         var triangleCount = triangles.Length / 3;
+        var indices = State.NeedsIndices(source);
         if (!_uploaded || vertices.Length > _vertexRoom || triangleCount > _triangleRoom)
         {
             Allocate(Math.Min(MaxVertices, Grow(vertices.Length)), Grow(triangleCount));
+            indices = true;
         }
 
         for (var i = 0; i < vertices.Length; i++)
@@ -65,20 +68,25 @@ internal sealed unsafe class GpuMesh : IDisposable
             _mesh.Normals[i * 3 + 2] = n.Z;
         }
 
-        // The picture on screen does not change with the mirror, so our clockwise fronts stay clockwise there;
-        // raylib's fronts are counter-clockwise, so each triangle turns the other way round.
-        for (var i = 0; i + 2 < triangles.Length; i += 3)
-        {
-            _mesh.Indices[i] = (ushort)triangles[i];
-            _mesh.Indices[i + 1] = (ushort)triangles[i + 2];
-            _mesh.Indices[i + 2] = (ushort)triangles[i + 1];
-        }
-
         Raylib.UpdateMeshBuffer(_mesh, 0, _mesh.Vertices, vertices.Length * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(_mesh, 2, _mesh.Normals, vertices.Length * 3 * sizeof(float), 0);
-        Raylib.UpdateMeshBuffer(_mesh, 6, _mesh.Indices, triangles.Length * sizeof(ushort), 0);
+        if (indices)
+        {
+            // The picture on screen does not change with the mirror, so our clockwise fronts stay clockwise there;
+            // raylib's fronts are counter-clockwise, so each triangle turns the other way round.
+            for (var i = 0; i + 2 < triangles.Length; i += 3)
+            {
+                _mesh.Indices[i] = (ushort)triangles[i];
+                _mesh.Indices[i + 1] = (ushort)triangles[i + 2];
+                _mesh.Indices[i + 2] = (ushort)triangles[i + 1];
+            }
+
+            Raylib.UpdateMeshBuffer(_mesh, 6, _mesh.Indices, triangles.Length * sizeof(ushort), 0);
+        }
+
         _mesh.VertexCount = vertices.Length;
         _mesh.TriangleCount = triangleCount;
+        State.Uploaded(source, indices);
         return true;
     }
 

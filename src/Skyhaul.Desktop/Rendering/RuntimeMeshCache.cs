@@ -2,7 +2,10 @@ using Mesh = Skyhaul.Platform.Rendering.Mesh;
 
 namespace Skyhaul.Desktop.Rendering;
 
-/// <summary>GPU copies of run-time meshes, uploaded again when a mesh changes and freed once it goes unused.</summary>
+/// <summary>
+/// GPU copies of run-time meshes, uploaded again when a mesh changes (its indices only when its triangles did) and
+/// freed once it goes unused.
+/// </summary>
 internal sealed class RuntimeMeshCache : IDisposable
 {
     // Long enough that a mesh hidden for a moment keeps its buffers.
@@ -22,7 +25,7 @@ internal sealed class RuntimeMeshCache : IDisposable
         }
 
         gpu.LastUsedFrame = _frame;
-        if (gpu.Version != mesh.Version)
+        if (!gpu.State.IsCurrent(mesh))
         {
             gpu.Upload(mesh);
         }

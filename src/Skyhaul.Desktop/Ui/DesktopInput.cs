@@ -6,10 +6,20 @@ using Skyhaul.Platform.Input;
 
 namespace Skyhaul.Desktop.Ui;
 
-/// <summary>Copies mouse, touch and keyboard state from the window into the host's input, once per frame before its step.</summary>
+/// <summary>
+/// Copies mouse, touch and keyboard state from the window into the host's input, once per frame before its step.
+/// raylib records only the last state of a key or button in each poll of the window's events, so a key pressed
+/// and released within one poll is neither down nor pressed there; its key queue (GetKeyPressed) still holds the
+/// press, and that is read here as a tap. The mouse button has no such queue: a click whose press and release
+/// land in the same poll leaves no trace in raylib 5.5 and cannot be recovered from it.
+/// </summary>
 internal sealed class DesktopInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly Dictionary<KeyboardKey, Key> KeyOf = BuildKeyOf();
+
+    // Keys whose press this frame was already written as their state change.
+    private readonly bool[] _pressWritten = new bool[(int)Key.F12 + 1];
 
     public void Update(GameHost host)
     {
@@ -17,8 +27,7 @@ internal sealed class DesktopInput
         raw.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var mouse = Raylib.GetMousePosition();
         raw.MousePosition = mouse;
-        // A click shorter than a frame still counts as a press.
-        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         raw.MouseDown = mouseDown;
         ReadTouches(raw, mouse, mouseDown);
         ReadKeys(raw);
@@ -41,12 +50,37 @@ internal sealed class DesktopInput
         }
     }
 
-    private static void ReadKeys(RawInput raw)
+    private void ReadKeys(RawInput raw)
     {
         foreach (var (key, raylibKey) in Keys)
         {
             raw.SetKey(key, Raylib.IsKeyDown(raylibKey));
-            if (Raylib.IsKeyPressed(raylibKey) || Raylib.IsKeyPressedRepeat(raylibKey))
+            _pressWritten[(int)key] = Raylib.IsKeyPressed(raylibKey);
+            if (Raylib.IsKeyPressedRepeat(raylibKey))
+            {
+                raw.PressKey(key);
+            }
+        }
+
+        // Every press in the queue beyond the one the state change already told is a tap (or a re-press) of its own.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (!KeyOf.TryGetValue((KeyboardKey)code, out var key))
+            {
+                continue;
+            }
+
+            if (_pressWritten[(int)key])
+            {
+                _pressWritten[(int)key] = false;
+            }
+            else if (Raylib.IsKeyDown((KeyboardKey)code))
+            {
+                // Held before and now, yet pressed: it was let go and pressed again within the poll.
+                raw.SetKey(key, false);
+                raw.SetKey(key, true);
+            }
+            else
             {
                 raw.PressKey(key);
             }
@@ -69,6 +103,17 @@ internal sealed class DesktopInput
                 raw.TypeCharacter(units[i]);
             }
         }
+    }
+
+    private static Dictionary<KeyboardKey, Key> BuildKeyOf()
+    {
+        var map = new Dictionary<KeyboardKey, Key>();
+        foreach (var (key, raylibKey) in Keys)
+        {
+            map[raylibKey] = key;
+        }
+
+        return map;
     }
 
     private static (Key, KeyboardKey)[] BuildKeys()

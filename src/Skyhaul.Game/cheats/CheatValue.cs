@@ -4,8 +4,8 @@ using System.Numerics;
 namespace Skyhaul.Game.Cheats;
 
 /// <summary>
-/// The text form of a cheat row's value and back, in the device's number culture. Text that is no number of the type
-/// throws, so a tap with it stops before its action and the UI dispatch logs why.
+/// The text form of a cheat row's value and back, in the device's number culture. Text that is no finite number of
+/// the type throws, so a tap with it stops before its action and the UI dispatch logs why.
 /// </summary>
 internal static class CheatValue
 {
@@ -17,38 +17,19 @@ internal static class CheatValue
     public static T Parse<T>(string text)
         where T : INumberBase<T>
     {
-        var culture = CultureInfo.CurrentCulture;
-        if (!T.TryParse(text, Styles<T>.Parse, culture, out var value))
+        if (!T.TryParse(text, Styles<T>.Parse, CultureInfo.CurrentCulture, out var value))
         {
             throw new FormatException("\"" + text + "\" is not a " + typeof(T).Name + ".");
         }
 
-        // The parser rounds a number past the type's range to infinity; only the infinity symbol itself means that.
-        if (T.IsInfinity(value) && !IsInfinitySymbol(text.AsSpan().Trim(), culture.NumberFormat))
+        // The parser takes the words for infinity and not-a-number, and rounds a number past the type's range to
+        // infinity; none of them is an amount, and a NaN balance would stay NaN for good.
+        if (!T.IsFinite(value))
         {
-            throw new OverflowException("\"" + text + "\" is beyond the range of " + typeof(T).Name + ".");
+            throw new OverflowException("\"" + text.Trim() + "\" is not a finite " + typeof(T).Name + "; the panel takes finite numbers only.");
         }
 
         return value;
-    }
-
-    private static bool IsInfinitySymbol(ReadOnlySpan<char> text, NumberFormatInfo format)
-    {
-        if (text.Equals(format.NegativeInfinitySymbol, StringComparison.OrdinalIgnoreCase))
-        {
-            return true;
-        }
-
-        if (text.StartsWith(format.PositiveSign, StringComparison.Ordinal))
-        {
-            text = text[format.PositiveSign.Length..];
-        }
-        else if (text.StartsWith(format.NegativeSign, StringComparison.Ordinal))
-        {
-            text = text[format.NegativeSign.Length..];
-        }
-
-        return text.Equals(format.PositiveInfinitySymbol, StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>The standard parse of each kind of number: fractions and exponents for floating types, whole numbers otherwise.</summary>

@@ -7,7 +7,8 @@ namespace Skyhaul.Game.Content;
 
 /// <summary>
 /// The designer's data files that ship next to the game (content/data): the loot catalogue, the level layout
-/// and the looks. Changing a number there changes the game without touching code.
+/// and the looks. Changing a number there changes the game without touching code; a value out of its bounds stops
+/// the load with one line saying where (<see cref="InvalidContentException"/>).
 /// </summary>
 public sealed class DesignData
 {
@@ -44,14 +45,21 @@ public sealed class DesignData
     /// <summary>The shipped files, read once per host (the running one) and kept with it.</summary>
     public static DesignData Shipped => GameHost.Require().Local(static () => Load(DefaultFolder));
 
-    public static DesignData Load(string folder) =>
-        new(Read<LootInfo[]>(folder, CatalogueFile), Read<LevelLayout>(folder, LevelFile), Read<Looks>(folder, LooksFile));
-
-    private static T Read<T>(string folder, string file)
-        where T : class
+    /// <summary>Reads and checks the three files (bounds in <see cref="DesignRules"/>).</summary>
+    /// <exception cref="InvalidContentException">A file is missing, not JSON of its kind, or a value is out of bounds.</exception>
+    public static DesignData Load(string folder)
     {
-        var path = Path.Combine(folder, file);
-        return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options)
-            ?? throw new InvalidDataException(path + " is empty.");
+        var cataloguePath = Path.Combine(folder, CatalogueFile);
+        var catalogue = ContentFile.Read<LootInfo[]>(cataloguePath, Options);
+        DesignRules.Catalogue(catalogue, cataloguePath);
+
+        var levelPath = Path.Combine(folder, LevelFile);
+        var level = ContentFile.Read<LevelLayout>(levelPath, Options);
+        DesignRules.Level(level, catalogue, levelPath);
+
+        var looksPath = Path.Combine(folder, LooksFile);
+        var looks = ContentFile.Read<Looks>(looksPath, Options);
+        DesignRules.Looks(looks, looksPath);
+        return new DesignData(catalogue, level, looks);
     }
 }

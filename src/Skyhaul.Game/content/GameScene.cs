@@ -2,9 +2,11 @@ using System.Numerics;
 using Skyhaul.Game.Content.Cheats;
 using Skyhaul.Game.Content.Creature;
 using Skyhaul.Game.Content.Hud;
+using Skyhaul.Game.Hud;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
+using Skyhaul.Platform.Ui;
 using Zintar.Game;
 
 namespace Skyhaul.Game.Content;
@@ -75,7 +77,9 @@ public static class GameScene
         // craft its health bar. Its widgets are injected from this scene's container like any scene component.
         var hud = GameHud.Build();
         craft.Health._uiProgress = hud.HealthBar;
-        CheatPanel.Build();
+        var cheats = CheatPanel.Build();
+        EscapeCloses(hud, cheats);
+        NoticeBuild.Build();
 
         var context = new GameObject("SceneContext").AddComponent<SceneContext>();
         var installer = context.GameObject.AddComponent<GameInstaller>();
@@ -89,5 +93,21 @@ public static class GameScene
         {
             new GameObject("OpenShopAtStart").AddComponent<OpenShopAtStart>()._hud = hud.MainCanvas;
         }
+
+        if (launch?.OpenTerms == true)
+        {
+            new GameObject("OpenTermsAtStart").AddComponent<OpenTermsAtStart>()._terms = hud.Settings.PolicyBtn;
+        }
+    }
+
+    private static void EscapeCloses(HudLayout hud, CheatPanelLayout cheats)
+    {
+        var escape = new GameObject("EscapeClosesPanels").AddComponent<EscapeClosesPanels>();
+        Add(hud.Upgrades, hud.Upgrades.CloseBtn);
+        Add(hud.Farm, hud.Farm.CloseBtn);
+        Add(hud.Settings, hud.Settings.CloseBtn);
+        escape.Add(cheats.Canvas, () => cheats.RootView.ActiveSelf, cheats.CloseButton);
+
+        void Add(UIPanel panel, Button close) => escape.Add(panel.GetComponent<Canvas>()!, () => panel.IsShown, close);
     }
 }

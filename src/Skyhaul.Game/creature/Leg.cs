@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Physics;
 using Skyhaul.Platform.Rendering;
@@ -24,8 +25,11 @@ public sealed class Leg : MonoBehaviour
     private readonly List<Vector3> samples = new(64);
     private Vector3[] sampledHandles = [];
     private Vector3[] curveScratch = [];
-    private WaitForSeconds? minDurationWait;
-    private WaitForSeconds? lifeTimeWait;
+    // The two timers are restarted at every initialisation, in the same sequence and routine objects each time.
+    private Countdown? minDurationTimer;
+    private Countdown? lifeTimer;
+    private Sequence? minDurationRun;
+    private Sequence? lifeRun;
     private float legHeight;
     private bool isRemoved;
     private bool canDie;
@@ -146,8 +150,8 @@ public sealed class Leg : MonoBehaviour
         canDie = false;
         isDeployed = false;
 
-        StartCoroutine(nameof(WaitToDie));
-        StartCoroutine(nameof(WaitAndDie), lifeTime);
+        minDurationRun = RestartCoroutine(minDurationRun, nameof(WaitToDie));
+        lifeRun = RestartCoroutine(lifeRun, nameof(WaitAndDie), lifeTime);
 
         Sethandles();
     }
@@ -219,6 +223,12 @@ public sealed class Leg : MonoBehaviour
         {
             growTarget = 0f;
         }
+
+        if (!GameObject.ActiveInHierarchy)
+        {
+            minDurationTimer?.Release();
+            lifeTimer?.Release();
+        }
     }
 
     /// <summary>
@@ -229,20 +239,34 @@ public sealed class Leg : MonoBehaviour
     internal static void GetSamplePoints(Vector3[] curveHandles, int resolution, float t, Vector3[] scratch,
         List<Vector3> points)
     {
-        points.Clear();
-
         // Fewer than one sample per unit would never step forward.
         var step = 1f / Math.Max(1, resolution);
+        var count = 0;
         if (t >= 0f)
         {
             for (var s = 0f; s <= t; s += step)
             {
-                Array.Copy(curveHandles, scratch, curveHandles.Length);
-                points.Add(GetPointOnCurve(scratch.AsSpan(0, curveHandles.Length), s));
+                count++;
             }
         }
 
-        points.Add(GetPointOnCurve(curveHandles, t));
+        CollectionsMarshal.SetCount(points, count + 1);
+        var output = CollectionsMarshal.AsSpan(points);
+        if (CurveBatch.Fits(curveHandles.Length))
+        {
+            CurveBatch.Sample(curveHandles, step, output[..count]);
+        }
+        else
+        {
+            var s = 0f;
+            for (var i = 0; i < count; i++, s += step)
+            {
+                Array.Copy(curveHandles, scratch, curveHandles.Length);
+                output[i] = GetPointOnCurve(scratch.AsSpan(0, curveHandles.Length), s);
+            }
+        }
+
+        output[count] = GetPointOnCurve(curveHandles, t);
     }
 
     /// <summary>De Casteljau's construction, folding <paramref name="curveHandles"/> in place.</summary>
@@ -314,28 +338,23 @@ public sealed class Leg : MonoBehaviour
 
     private IEnumerator WaitToDie()
     {
-        yield return Wait(ref minDurationWait, minDuration);
-        canDie = true;
+        if (minDurationTimer is not { IsFree: true })
+        {
+            minDurationTimer = new Countdown(() => canDie = true);
+        }
+
+        return minDurationTimer.Rewind(minDuration);
     }
 
+    // Once the lifetime is over the leg still holds while too few legs are anchored.
     private IEnumerator WaitAndDie(float lifeTime)
     {
-        yield return Wait(ref lifeTimeWait, lifeTime);
-        while (myMimic is { } body && body.deployedLegs < body.minimumAnchoredParts)
+        if (lifeTimer is not { IsFree: true })
         {
-            yield return null;
+            lifeTimer = new Countdown(() => growTarget = 0f,
+                holdWhile: () => myMimic is { } body && body.deployedLegs < body.minimumAnchoredParts);
         }
 
-        growTarget = 0f;
-    }
-
-    private static WaitForSeconds Wait(ref WaitForSeconds? cached, float seconds)
-    {
-        if (cached is null || cached.Seconds != seconds)
-        {
-            cached = new WaitForSeconds(seconds);
-        }
-
-        return cached;
+        return lifeTimer.Rewind(lifeTime);
     }
 }

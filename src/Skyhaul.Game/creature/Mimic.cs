@@ -16,7 +16,8 @@ public sealed class Mimic : MonoBehaviour
 {
     private readonly List<Leg> activeLegs = new();
     private readonly ObjectPool<GameObject> availableLegPool;
-    private WaitForSeconds? cooldownWait;
+    private Countdown? cooldown;
+    private Sequence? cooldownRun;
 
     public Mimic() =>
         availableLegPool = new ObjectPool<GameObject>(CreateLegObject, actionOnRelease: static leg => leg.SetActive(false));
@@ -179,7 +180,7 @@ public sealed class Mimic : MonoBehaviour
         }
 
         var lifeTime = Rand.Range(minLegLifetime, maxLegLifetime);
-        StartCoroutine(nameof(NewLegCooldown));
+        cooldownRun = RestartCoroutine(cooldownRun, nameof(NewLegCooldown));
         for (var i = 0; i < partsPerLeg; i++)
         {
             RequestLeg(ground, legResolution, maxLegDistance, Rand.Range(minGrowCoef, maxGrowCoef), this, lifeTime);
@@ -194,18 +195,20 @@ public sealed class Mimic : MonoBehaviour
     {
         // Hiding the body stops the cooldown; it must not leave placement switched off for good.
         canCreateLeg = true;
+        if (!GameObject.ActiveInHierarchy)
+        {
+            cooldown?.Release();
+        }
     }
 
     private IEnumerator NewLegCooldown()
     {
-        canCreateLeg = false;
-        if (cooldownWait is null || cooldownWait.Seconds != newLegCooldown)
+        if (cooldown is not { IsFree: true })
         {
-            cooldownWait = new WaitForSeconds(newLegCooldown);
+            cooldown = new Countdown(onEnd: () => canCreateLeg = true, onStart: () => canCreateLeg = false);
         }
 
-        yield return cooldownWait;
-        canCreateLeg = true;
+        return cooldown.Rewind(newLegCooldown);
     }
 
     private GameObject CreateLegObject()

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Injection;
 
 namespace Skyhaul.Game.Economy;
@@ -21,10 +23,20 @@ public sealed class CurrencyController
 
     public float GetCurrency(СurrencyType type) => _currencyValues[(int)type];
 
-    /// <summary>Adds a signed amount with no bounds; spenders test affordability first.</summary>
+    /// <summary>
+    /// Adds a signed amount with no bounds; spenders test affordability first. A change that is no finite number,
+    /// or one that would take the balance past the float range, is refused: logged, nothing stored, no signal.
+    /// </summary>
     public void ChangeCurrency(СurrencyType type, float value)
     {
         var balance = _currencyValues[(int)type] + value;
+        if (!float.IsFinite(balance))
+        {
+            Log.Error("Refused to change " + type + " by " + value.ToString(CultureInfo.InvariantCulture) + ": " +
+                      (float.IsFinite(value) ? "the balance would overflow." : "the change is not a finite number."));
+            return;
+        }
+
         _currencyValues[(int)type] = balance;
         GameStorage.SetCurrency(type, balance);
         _signalBus.Fire(new CurrencyChangedSignal { СurrencyType = type, Count = value, AllValue = balance });

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyhaul.Platform;
+using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Storage;
 
 namespace Skyhaul.Game.Economy;
@@ -7,6 +8,8 @@ namespace Skyhaul.Game.Economy;
 /// <summary>
 /// The player's progress in the preference store. Every write saves at once; every missing value reads 0.
 /// Enum-keyed entries hold the member's name, never its number, so reordering an enum keeps old saves.
+/// A write never throws into the game: one the store refuses or a save that fails is logged (once per kind of
+/// failure), the value stays in the store's memory, and the next write saves it with the rest.
 /// </summary>
 public static class GameStorage
 {
@@ -108,8 +111,16 @@ public static class GameStorage
 
     public static void SetCurrency(СurrencyType type, float value)
     {
-        PlayerPrefs.SetFloat(Key(CurrencyKeys, CurrencyKey, type), value);
-        PlayerPrefs.Save();
+        var key = Key(CurrencyKeys, CurrencyKey, type);
+        if (!float.IsFinite(value))
+        {
+            // The currency controller refuses these first; a store must never hold one.
+            Log.Error("Refused to store " + value.ToString(CultureInfo.InvariantCulture) + " under \"" + key + "\": a balance is a finite number.");
+            return;
+        }
+
+        PlayerPrefs.SetFloat(key, value);
+        Save();
     }
 
     public static int GetUpdateIndex(UpdateType type) => GetInt(Key(UpdateKeys, UpdateKey, type));
@@ -142,7 +153,20 @@ public static class GameStorage
     private static void SetInt(string key, int value)
     {
         PlayerPrefs.SetInt(key, value);
-        PlayerPrefs.Save();
+        Save();
+    }
+
+    private static void Save()
+    {
+        try
+        {
+            PlayerPrefs.Save();
+        }
+        catch (Exception e)
+        {
+            // The store's own failures are its to report; this is for one that throws them at us instead.
+            GameHost.Require().Local<SaveFailures>().Report.Failed(e, "Could not save the progress; the next change saves again");
+        }
     }
 
     private static bool GetFlag(string key) => PlayerPrefs.GetInt(key) != 0;
@@ -152,5 +176,10 @@ public static class GameStorage
     private sealed class FireIndexListeners
     {
         public Action<int>? Listeners { get; set; }
+    }
+
+    private sealed class SaveFailures
+    {
+        public FailureReport Report { get; } = new();
     }
 }

@@ -6,12 +6,11 @@ namespace Skyhaul.Game.Shell;
 
 /// <summary>
 /// The one full-screen overlay: faded in while content changes and swallowing every pointer while it is
-/// up. The latest request wins: a new fade replaces a running one, so a hide that was overtaken by a show
-/// cannot unblock input under the shown overlay, and a show overtaken by a hide cannot leave it up.
+/// up. A fade never stops another: a show and a hide can run together, each to its end, and the end of a hide
+/// lets input through even when a later show has brought the overlay back.
 /// </summary>
 public sealed class TransitionScreen : MonoBehaviour
 {
-    private Tween? _fade;
     private Action? _onHidden;
 
     /// <summary>Seconds of the fade-in.</summary>
@@ -43,15 +42,13 @@ public sealed class TransitionScreen : MonoBehaviour
 
     private void StartFade(float alpha, float duration, Action? onComplete)
     {
-        _fade?.Kill();
         if (canvasGroup is null)
         {
-            _fade = null;
             onComplete?.Invoke();
             return;
         }
 
-        _fade = canvasGroup.DOFade(alpha, duration).OnComplete(onComplete);
+        canvasGroup.DOFade(alpha, duration).OnComplete(onComplete);
     }
 
     private void OnHidden() => SetRaycastBlocker(false);

@@ -1,4 +1,5 @@
 using System.Text;
+using Skyhaul.Platform.Storage;
 
 namespace Skyhaul.Platform.Analytics;
 
@@ -13,7 +14,7 @@ internal sealed class BackgroundLineWriter : IDisposable
 
     private readonly object _gate = new();
     private readonly Queue<(string Path, string Line)> _queue = new();
-    private readonly Queue<string> _failures = new();
+    private readonly Queue<(string Message, Exception Error)> _failures = new();
     private readonly List<(string Path, string Line)> _batch = new();
     private readonly StringBuilder _text = new();
     private readonly int _capacity;
@@ -22,15 +23,25 @@ internal sealed class BackgroundLineWriter : IDisposable
     private long _accepted;
     private long _finished;
     private long _dropped;
+    private long _appended;
     private bool _stopping;
 
     /// <param name="capacity">How many lines may wait.</param>
     /// <param name="append">Appends text to a file; tests pass a slow or failing one.</param>
     public BackgroundLineWriter(int capacity, Action<string, string>? append = null)
+        : this(capacity, append, null)
+    {
+    }
+
+    /// <param name="capacity">How many lines may wait.</param>
+    /// <param name="append">Appends text to a file; null appends through <paramref name="fileSystem"/>.</param>
+    /// <param name="fileSystem">Where the default append writes; the machine's own when null.</param>
+    public BackgroundLineWriter(int capacity, Action<string, string>? append, IFileSystem? fileSystem)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         _capacity = capacity;
-        _append = append ?? AppendToFile;
+        var files = fileSystem ?? PhysicalFileSystem.Shared;
+        _append = append ?? ((path, text) => AppendToFile(files, path, text));
     }
 
     public long Dropped
@@ -69,11 +80,34 @@ internal sealed class BackgroundLineWriter : IDisposable
     }
 
     /// <summary>The oldest failure not reported yet, if any; a long run of failures keeps its first few.</summary>
-    public bool TryTakeFailure(out string message)
+    public bool TryTakeFailure(out string message) => TryTakeFailure(out message, out _);
+
+    /// <inheritdoc cref="TryTakeFailure(out string)"/>
+    public bool TryTakeFailure(out string message, out Exception error)
     {
         lock (_gate)
         {
-            return _failures.TryDequeue(out message!);
+            if (_failures.TryDequeue(out var failure))
+            {
+                (message, error) = failure;
+                return true;
+            }
+
+            message = string.Empty;
+            error = null!;
+            return false;
+        }
+    }
+
+    /// <summary>Appends that succeeded; the submitting thread compares counts to see a failing file recover.</summary>
+    public long Appended
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _appended;
+            }
         }
     }
 
@@ -163,6 +197,10 @@ internal sealed class BackgroundLineWriter : IDisposable
             try
             {
                 _append(path, _text.ToString());
+                lock (_gate)
+                {
+                    _appended++;
+                }
             }
             catch (Exception e)
             {
@@ -171,7 +209,7 @@ internal sealed class BackgroundLineWriter : IDisposable
                 {
                     if (_failures.Count < KeptFailures)
                     {
-                        _failures.Enqueue("Could not append " + (end - start) + " design events to " + path + ": " + e.Message);
+                        _failures.Enqueue(("Could not append " + (end - start) + " design events to " + path, e));
                     }
                 }
             }
@@ -180,14 +218,15 @@ internal sealed class BackgroundLineWriter : IDisposable
         }
     }
 
-    private static void AppendToFile(string path, string text)
+    private static void AppendToFile(IFileSystem files, string path, string text)
     {
         var directory = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(directory))
         {
-            Directory.CreateDirectory(directory);
+            files.CreateDirectory(directory);
         }
 
-        File.AppendAllText(path, text);
+        using var stream = files.Open(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        stream.Write(Encoding.UTF8.GetBytes(text));
     }
 }

@@ -2,13 +2,15 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Skyhaul.Platform.Diagnostics;
+using Skyhaul.Platform.Storage;
 
 namespace Skyhaul.Platform.Analytics;
 
 /// <summary>
 /// Appends each design event as one JSON line to a file. Lines are queued and written by a background
 /// thread, so a slow disk never stalls a frame; when the queue is full new events are dropped and counted.
-/// Write failures are logged on the submitting thread, at the next submit, flush or dispose.
+/// Write failures are logged on the submitting thread, at the next submit, flush or dispose, once per kind of
+/// failure (a full disk fails every append the same way), and the game goes on without the lost events.
 /// </summary>
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
 {
@@ -17,14 +19,17 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
 
     private readonly string _filePath;
     private readonly BackgroundLineWriter _writer;
+    private readonly FailureReport _failures = new(LogLevel.Warning);
+    private long _appendedAtLastFailure;
 
     /// <param name="filePath">The file to append to.</param>
     /// <param name="capacity">How many lines may wait for the writer.</param>
-    public JsonLinesAnalyticsSink(string filePath, int capacity = 1024)
+    /// <param name="fileSystem">Where the file is written; the machine's own when null.</param>
+    public JsonLinesAnalyticsSink(string filePath, int capacity = 1024, IFileSystem? fileSystem = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
         _filePath = filePath;
-        _writer = new BackgroundLineWriter(capacity);
+        _writer = new BackgroundLineWriter(capacity, null, fileSystem);
     }
 
     /// <summary>Events dropped because the queue was full or the sink was disposed.</summary>
@@ -77,9 +82,21 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
 
     private void ReportFailures()
     {
-        while (_writer.TryTakeFailure(out var message))
+        var appended = _writer.Appended;
+        var failed = false;
+        while (_writer.TryTakeFailure(out var message, out var error))
         {
-            Log.Warning(message);
+            _failures.Failed(error, message);
+            failed = true;
+        }
+
+        if (failed)
+        {
+            _appendedAtLastFailure = appended;
+        }
+        else if (_failures.IsFailing && appended > _appendedAtLastFailure)
+        {
+            _failures.Succeeded("Design events reach " + _filePath + " again");
         }
     }
 

@@ -57,7 +57,15 @@ public sealed class FloatingJoystick
         RadiusPixels = MathF.Max(Radius * scale, 1e-3f);
         if (IsVisible)
         {
-            Follow(pointers);
+            // Let go and pressed again since the last frame: the old press ends here, the new one may start below.
+            if (LetGo(pointers))
+            {
+                Release();
+            }
+            else
+            {
+                Follow(pointers);
+            }
         }
 
         if (IsVisible || !_enabled)
@@ -68,7 +76,7 @@ public sealed class FloatingJoystick
         for (var i = 0; i < pointers.Count; i++)
         {
             var p = pointers[i];
-            if (p.Pressed && !takenByUi.Contains(p.Id))
+            if (p.Pressed && !takenByUi.Contains(p.Id) && !(p.Released && PressedAgain(pointers, i)))
             {
                 IsVisible = true;
                 PointerId = p.Id;
@@ -81,9 +89,36 @@ public sealed class FloatingJoystick
         }
     }
 
-    private void Follow(IReadOnlyList<PointerSample> pointers)
+    private bool LetGo(IReadOnlyList<PointerSample> pointers)
     {
         for (var i = 0; i < pointers.Count; i++)
+        {
+            if (pointers[i].Id == PointerId && pointers[i].Released)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool PressedAgain(IReadOnlyList<PointerSample> pointers, int after)
+    {
+        for (var i = after + 1; i < pointers.Count; i++)
+        {
+            if (pointers[i].Id == pointers[after].Id && pointers[i].Pressed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The pointer's last sample of the frame: where it is now, or that it let go.
+    private void Follow(IReadOnlyList<PointerSample> pointers)
+    {
+        for (var i = pointers.Count - 1; i >= 0; i--)
         {
             var p = pointers[i];
             if (p.Id != PointerId)

@@ -4,14 +4,17 @@ namespace Skyhaul.Platform.Input;
 
 /// <summary>
 /// Device state as the front end sees it, written before each step and latched by the frame's input poll.
-/// Tests write it directly.
+/// Every change of a key or of the mouse button is also kept, in order, until the poll, so a press and a release
+/// that both happen between two frames still reach the frame as a press and a release. Tests write it directly.
 /// </summary>
 public sealed class RawInput
 {
     private readonly bool[] _held = new bool[KeyCount];
-    private readonly bool[] _pressed = new bool[KeyCount];
+    private readonly List<KeyEdge> _keyEdges = new(16);
+    private readonly List<MouseEdge> _mouseEdges = new(4);
     private readonly List<TouchPoint> _touches = new(10);
     private readonly List<char> _characters = new(16);
+    private bool _mouseDown;
 
     internal const int KeyCount = (int)Key.F12 + 1;
 
@@ -21,21 +24,66 @@ public sealed class RawInput
     /// <summary>Mouse position in window pixels, origin top left.</summary>
     public Vector2 MousePosition { get; set; }
 
-    /// <summary>Whether the primary mouse button is down.</summary>
-    public bool MouseDown { get; set; }
+    /// <summary>Whether the primary mouse button is down; each change is kept as a press or release at <see cref="MousePosition"/>.</summary>
+    public bool MouseDown
+    {
+        get => _mouseDown;
+        set
+        {
+            if (value != _mouseDown)
+            {
+                _mouseDown = value;
+                _mouseEdges.Add(new MouseEdge(value, MousePosition));
+            }
+        }
+    }
 
     internal List<TouchPoint> Touches => _touches;
 
     internal bool[] Held => _held;
 
-    internal bool[] PressedKeys => _pressed;
+    /// <summary>Key presses and releases since the last poll, oldest first.</summary>
+    internal List<KeyEdge> KeyEdges => _keyEdges;
+
+    /// <summary>Mouse button presses and releases since the last poll, oldest first.</summary>
+    internal List<MouseEdge> MouseEdges => _mouseEdges;
 
     internal List<char> Characters => _characters;
 
-    public void SetKey(Key key, bool held) => _held[(int)key] = held;
+    /// <summary>The key's state now; a change is kept as a press or a release.</summary>
+    public void SetKey(Key key, bool held)
+    {
+        if (_held[(int)key] != held)
+        {
+            _held[(int)key] = held;
+            _keyEdges.Add(new KeyEdge(key, held));
+        }
+    }
 
-    /// <summary>Counts as a key press in the next poll even when the key is no longer held (short taps, key repeat).</summary>
-    public void PressKey(Key key) => _pressed[(int)key] = true;
+    /// <summary>
+    /// One more press of the key since the last poll: a held key's repeat, or, for a key that is up, a tap that went
+    /// down and up again before the poll.
+    /// </summary>
+    public void PressKey(Key key)
+    {
+        _keyEdges.Add(new KeyEdge(key, Down: true));
+        if (!_held[(int)key])
+        {
+            _keyEdges.Add(new KeyEdge(key, Down: false));
+        }
+    }
+
+    /// <summary>A click shorter than a frame: the button went down and up again at <see cref="MousePosition"/> before the poll.</summary>
+    public void ClickMouse()
+    {
+        if (_mouseDown)
+        {
+            return;
+        }
+
+        _mouseEdges.Add(new MouseEdge(Down: true, MousePosition));
+        _mouseEdges.Add(new MouseEdge(Down: false, MousePosition));
+    }
 
     /// <summary>A character typed since the last poll.</summary>
     public void TypeCharacter(char c) => _characters.Add(c);
@@ -80,7 +128,8 @@ public sealed class RawInput
 
     internal void ClearFrameEvents()
     {
-        Array.Clear(_pressed);
+        _keyEdges.Clear();
+        _mouseEdges.Clear();
         _characters.Clear();
     }
 }

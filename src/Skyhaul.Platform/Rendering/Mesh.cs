@@ -7,13 +7,26 @@ namespace Skyhaul.Platform.Rendering;
 /// <summary>
 /// A triangle mesh built at run time. Triangles list vertex indices three at a time, clockwise when seen from the
 /// front. Setting data copies it into the mesh's own buffers, so a mesh rebuilt every frame allocates nothing once
-/// its buffers have grown.
+/// its buffers have grown; handing it the triangle list it already holds costs no more than a comparison, so a mesh
+/// whose vertices move every frame keeps its triangles, and its renderer uploads only the vertices again.
 /// </summary>
 public sealed class Mesh
 {
     private readonly List<Vector3> _vertices = new();
     private readonly List<Vector3> _normals = new();
     private readonly List<int> _triangles = new();
+
+    // The highest vertex index the triangles use, -1 with no triangles: fewer vertices than that are refused.
+    private int _highestIndex = -1;
+
+    // Which triangles each vertex is a corner of, in triangle order, made once per triangle list and vertex count:
+    // vertex v's corners are _cornerTriangles[_cornerStarts[v].._cornerStarts[v + 1]]. Normals are then summed
+    // vertex by vertex from the face normals, in the same order as walking the triangles would add them.
+    private int[] _cornerStarts = [];
+    private int[] _cornerTriangles = [];
+    private int _cornersTopology = -1;
+    private int _cornersVertexCount = -1;
+    private Vector3[] _faces = [];
 
     public string Name { get; set; } = "Mesh";
 
@@ -32,6 +45,9 @@ public sealed class Mesh
     /// <summary>Bumped on every change, so a renderer knows when to upload the mesh again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Bumped only when the triangle list changes, so a renderer uploads its indices only then.</summary>
+    internal int TopologyVersion { get; private set; }
+
     internal ReadOnlySpan<Vector3> VertexSpan => CollectionsMarshal.AsSpan(_vertices);
 
     internal ReadOnlySpan<Vector3> NormalSpan => CollectionsMarshal.AsSpan(_normals);
@@ -43,8 +59,10 @@ public sealed class Mesh
         _vertices.Clear();
         _normals.Clear();
         _triangles.Clear();
+        _highestIndex = -1;
         Bounds = default;
         Version++;
+        TopologyVersion++;
     }
 
     public void SetVertices(List<Vector3> vertices) => SetVertices(CollectionsMarshal.AsSpan(vertices));
@@ -52,13 +70,11 @@ public sealed class Mesh
     /// <summary>Replaces the vertices; normals that no longer match them are dropped. Bounds follow.</summary>
     public void SetVertices(ReadOnlySpan<Vector3> vertices)
     {
-        for (var i = 0; i < _triangles.Count; i++)
+        if (_highestIndex >= vertices.Length)
         {
-            if (_triangles[i] >= vertices.Length)
-            {
-                throw new InvalidOperationException(
-                    "The mesh's triangles use vertex " + _triangles[i] + "; clear the mesh before giving it fewer vertices.");
-            }
+            throw new InvalidOperationException(
+                "The mesh's triangles use vertex " + FirstIndexBeyond(vertices.Length) +
+                "; clear the mesh before giving it fewer vertices.");
         }
 
         _vertices.Clear();
@@ -83,6 +99,14 @@ public sealed class Mesh
                 nameof(triangles));
         }
 
+        // The list the mesh holds was checked when it was set, and the vertices can never since have dropped
+        // below what it uses.
+        if (triangles.SequenceEqual(TriangleSpan))
+        {
+            return;
+        }
+
+        var highest = -1;
         foreach (var index in triangles)
         {
             if ((uint)index >= (uint)_vertices.Count)
@@ -90,11 +114,15 @@ public sealed class Mesh
                 throw new ArgumentOutOfRangeException(nameof(triangles), index,
                     "A triangle names a vertex the mesh does not have (" + _vertices.Count + " vertices).");
             }
+
+            highest = Math.Max(highest, index);
         }
 
         _triangles.Clear();
         _triangles.AddRange(triangles);
+        _highestIndex = highest;
         Version++;
+        TopologyVersion++;
     }
 
     public void SetNormals(ReadOnlySpan<Vector3> normals)
@@ -115,28 +143,37 @@ public sealed class Mesh
     /// </summary>
     public void RecalculateNormals()
     {
-        _normals.Clear();
-        for (var i = 0; i < _vertices.Count; i++)
+        var vertices = VertexSpan;
+        var triangles = TriangleSpan;
+        var faceCount = triangles.Length / 3;
+        if (_faces.Length < faceCount)
         {
-            _normals.Add(Vector3.Zero);
+            _faces = new Vector3[Math.Max(faceCount, _faces.Length * 2)];
         }
 
-        var normals = CollectionsMarshal.AsSpan(_normals);
-        var vertices = CollectionsMarshal.AsSpan(_vertices);
-        for (var t = 0; t + 2 < _triangles.Count; t += 3)
+        var faces = _faces.AsSpan(0, faceCount);
+        for (var t = 0; t < faceCount; t++)
         {
-            int a = _triangles[t], b = _triangles[t + 1], c = _triangles[t + 2];
+            int a = triangles[3 * t], b = triangles[3 * t + 1], c = triangles[3 * t + 2];
             // Clockwise from the front in a left-handed world: this cross product points out of the front.
-            var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
-            normals[a] += face;
-            normals[b] += face;
-            normals[c] += face;
+            faces[t] = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
         }
 
-        for (var i = 0; i < normals.Length; i++)
+        FindCorners();
+        CollectionsMarshal.SetCount(_normals, vertices.Length);
+        var normals = CollectionsMarshal.AsSpan(_normals);
+        var starts = _cornerStarts;
+        var corners = _cornerTriangles;
+        for (var v = 0; v < normals.Length; v++)
         {
-            var length = normals[i].Length();
-            normals[i] = length > 0f ? normals[i] / length : Vector3.Zero;
+            var sum = Vector3.Zero;
+            for (var corner = starts[v]; corner < starts[v + 1]; corner++)
+            {
+                sum += faces[corners[corner]];
+            }
+
+            var length = sum.Length();
+            normals[v] = length > 0f ? sum / length : Vector3.Zero;
         }
 
         Version++;
@@ -152,12 +189,70 @@ public sealed class Mesh
 
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var v in _vertices)
+        foreach (var v in VertexSpan)
         {
             min = Vector3.Min(min, v);
             max = Vector3.Max(max, v);
         }
 
         Bounds = Bounds.FromMinMax(min, max);
+    }
+
+    private void FindCorners()
+    {
+        var vertexCount = _vertices.Count;
+        if (_cornersTopology == TopologyVersion && _cornersVertexCount == vertexCount)
+        {
+            return;
+        }
+
+        var triangles = TriangleSpan;
+        if (_cornerStarts.Length < vertexCount + 1)
+        {
+            _cornerStarts = new int[vertexCount + 1];
+        }
+
+        if (_cornerTriangles.Length < triangles.Length)
+        {
+            _cornerTriangles = new int[triangles.Length];
+        }
+
+        // Count each vertex's corners and turn the counts into where each vertex's run ends; then fill every run
+        // from its end, walking the triangles backwards, so each run is in triangle order and its end moves back
+        // to its start.
+        var starts = _cornerStarts.AsSpan(0, vertexCount + 1);
+        starts.Clear();
+        foreach (var index in triangles)
+        {
+            starts[index]++;
+        }
+
+        var total = 0;
+        for (var v = 0; v <= vertexCount; v++)
+        {
+            total += starts[v];
+            starts[v] = total;
+        }
+
+        for (var i = triangles.Length - 1; i >= 0; i--)
+        {
+            _cornerTriangles[--starts[triangles[i]]] = i / 3;
+        }
+
+        _cornersTopology = TopologyVersion;
+        _cornersVertexCount = vertexCount;
+    }
+
+    private int FirstIndexBeyond(int vertexCount)
+    {
+        foreach (var index in TriangleSpan)
+        {
+            if (index >= vertexCount)
+            {
+                return index;
+            }
+        }
+
+        return _highestIndex;
     }
 }

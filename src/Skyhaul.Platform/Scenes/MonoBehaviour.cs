@@ -16,8 +16,9 @@ namespace Skyhaul.Platform.Scenes;
 /// or when its object is first shown. It runs where that happens, not in a phase of its own.</description></item>
 /// <item><term>OnEnable</term><description>Right after Awake if switched on, and again each time the component
 /// becomes live (switched on, its object shown).</description></item>
-/// <item><term>Start</term><description>Once, in the Start phase of the first frame after it became live,
-/// before its first Update. A behaviour made live by a Start waits for the next frame's Start phase.</description></item>
+/// <item><term>Start</term><description>Once, in the next Start phase after it became live, before its first
+/// Update: the following frame's, or for a scene being loaded the same frame's (the loads come just before the
+/// starts). A behaviour made live by a Start waits for the next frame's Start phase.</description></item>
 /// <item><term>OnTriggerEnter, OnTriggerExit, OnCollisionEnter</term><description>In the Physics phase.</description></item>
 /// <item><term>Update</term><description>Every frame while live, in the Update phase, in the order behaviours
 /// became live.</description></item>
@@ -55,6 +56,18 @@ public abstract class MonoBehaviour : Behaviour
 
     /// <summary>Starts a sequence by the name of a one-parameter method of this component that returns IEnumerator.</summary>
     public Sequence? StartCoroutine(string methodName, object? value) => GameObject.Host.Sequences.Start(this, methodName, value);
+
+    /// <summary>
+    /// Starts a sequence by name like <see cref="StartCoroutine(string)"/>, in <paramref name="previous"/> (a
+    /// sequence this component started before, whose handle the caller gives up) once that one has ended, so a
+    /// timer restarted again and again needs no new sequence. A previous one still running goes on beside the new one.
+    /// </summary>
+    public Sequence? RestartCoroutine(Sequence? previous, string methodName) =>
+        GameObject.Host.Sequences.Restart(previous, this, methodName);
+
+    /// <summary>The same for a one-parameter method; a value of the parameter's own type is passed without boxing.</summary>
+    public Sequence? RestartCoroutine<T>(Sequence? previous, string methodName, T value) =>
+        GameObject.Host.Sequences.Restart(previous, this, methodName, value);
 
     public void StopCoroutine(Sequence? sequence)
     {

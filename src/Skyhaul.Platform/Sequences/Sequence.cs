@@ -14,6 +14,7 @@ public sealed class Sequence
 {
     private List<IEnumerator>? _nested;
     private object? _wait;
+    private float _waitSeconds;
     private double _waited;
     private int _waitFrame;
 
@@ -27,11 +28,26 @@ public sealed class Sequence
     public MonoBehaviour Owner { get; }
 
     /// <summary>The method's name when started by name, else null.</summary>
-    public string? MethodName { get; }
+    public string? MethodName { get; private set; }
 
     public bool IsRunning { get; private set; } = true;
 
-    internal IEnumerator Routine { get; }
+    internal IEnumerator Routine { get; private set; }
+
+    /// <summary>True while the runner's list holds it, which it may still do for a moment after it has ended.</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>Makes an ended sequence a fresh one that runs <paramref name="routine"/>.</summary>
+    internal void Reuse(IEnumerator routine, string? methodName)
+    {
+        Routine = routine;
+        MethodName = methodName;
+        IsRunning = true;
+        _nested?.Clear();
+        _wait = null;
+        _waited = 0d;
+        _waitFrame = 0;
+    }
 
     internal void Stop()
     {
@@ -88,6 +104,7 @@ public sealed class Sequence
             }
 
             _wait = yielded;
+            _waitSeconds = yielded is WaitForSeconds seconds ? seconds.Seconds : 0f;
             _waited = 0d;
             _waitFrame = frame;
             return;
@@ -130,9 +147,9 @@ public sealed class Sequence
     {
         switch (_wait)
         {
-            case WaitForSeconds seconds:
+            case WaitForSeconds:
                 _waited += deltaTime;
-                return WaitTime.IsReached(_waited, seconds.Seconds);
+                return WaitTime.IsReached(_waited, _waitSeconds);
             case WaitUntil until:
                 return until.Condition();
             case Sequence other:

@@ -11,11 +11,9 @@ namespace Skyhaul.Platform.Sequences;
 /// </summary>
 public sealed class SequenceRunner
 {
-    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     private readonly FrameClock _clock;
     private readonly List<Sequence> _running = new(64);
-    private readonly Dictionary<(Type Type, string Name, bool WithArgument), MethodInfo?> _methods = new();
+    private readonly Dictionary<(Type Type, string Name, bool WithArgument), NamedRoutine?> _routines = new();
 
     // Steps may start or stop sequences; the list is only compacted once no pass is walking it.
     private int _passes;
@@ -40,13 +38,50 @@ public sealed class SequenceRunner
         }
     }
 
-    public Sequence Start(MonoBehaviour owner, IEnumerator routine) => Start(owner, routine, null);
+    public Sequence Start(MonoBehaviour owner, IEnumerator routine) => Start(owner, routine, null, null);
 
     /// <summary>Starts the parameterless method <paramref name="methodName"/> of the owner that returns IEnumerator.</summary>
-    public Sequence? Start(MonoBehaviour owner, string methodName) => StartByName(owner, methodName, false, null);
+    public Sequence? Start(MonoBehaviour owner, string methodName) => StartByName(null, owner, methodName, false, null);
 
     /// <summary>Starts the one-parameter method <paramref name="methodName"/> of the owner with <paramref name="argument"/>.</summary>
-    public Sequence? Start(MonoBehaviour owner, string methodName, object? argument) => StartByName(owner, methodName, true, argument);
+    public Sequence? Start(MonoBehaviour owner, string methodName, object? argument) => StartByName(null, owner, methodName, true, argument);
+
+    /// <summary>
+    /// Starts the parameterless method <paramref name="methodName"/> like <see cref="Start(MonoBehaviour, string)"/>,
+    /// in <paramref name="previous"/> when that sequence of the same owner has ended. The caller gives the handle
+    /// up: a timer restarted again and again then needs no new sequence. A previous one still running goes on, and
+    /// a new sequence starts beside it.
+    /// </summary>
+    public Sequence? Restart(Sequence? previous, MonoBehaviour owner, string methodName) =>
+        StartByName(previous, owner, methodName, false, null);
+
+    /// <summary>
+    /// <see cref="Restart(Sequence?, MonoBehaviour, string)"/> for a one-parameter method; an argument of the
+    /// parameter's own type is passed without boxing.
+    /// </summary>
+    public Sequence? Restart<T>(Sequence? previous, MonoBehaviour owner, string methodName, T argument)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(methodName);
+        var call = Find(owner, methodName, true)?.Typed<T>();
+        if (call is null)
+        {
+            return StartByName(previous, owner, methodName, true, argument);
+        }
+
+        IEnumerator? routine;
+        try
+        {
+            routine = call(owner, argument);
+        }
+        catch (Exception e)
+        {
+            CallbackGuard.Report(e, "Sequence " + methodName, owner);
+            return null;
+        }
+
+        return routine is null ? null : Start(owner, routine, methodName, previous);
+    }
 
     public void Stop(Sequence sequence)
     {
@@ -98,30 +133,33 @@ public sealed class SequenceRunner
         Compact();
     }
 
-    private static MethodInfo? FindMethod(Type type, string name, bool withArgument)
+    private NamedRoutine? Find(MonoBehaviour owner, string methodName, bool withArgument)
     {
-        for (var t = type; t is not null && t != typeof(MonoBehaviour); t = t.BaseType)
+        var key = (owner.GetType(), methodName, withArgument);
+        if (!_routines.TryGetValue(key, out var routine))
         {
-            foreach (var method in t.GetMethods(Instance))
-            {
-                if (method.Name == name
-                    && method.GetParameters().Length == (withArgument ? 1 : 0)
-                    && typeof(IEnumerator).IsAssignableFrom(method.ReturnType)
-                    && !method.ContainsGenericParameters)
-                {
-                    return method;
-                }
-            }
+            routine = NamedRoutine.Find(key.Item1, methodName, withArgument);
+            _routines.Add(key, routine);
         }
 
-        return null;
+        return routine;
     }
 
-    private Sequence Start(MonoBehaviour owner, IEnumerator routine, string? methodName)
+    private Sequence Start(MonoBehaviour owner, IEnumerator routine, string? methodName, Sequence? reuse)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(routine);
-        var sequence = new Sequence(owner, routine, methodName);
+        Sequence sequence;
+        if (reuse is { IsRunning: false, IsListed: false } && ReferenceEquals(reuse.Owner, owner))
+        {
+            sequence = reuse;
+            sequence.Reuse(routine, methodName);
+        }
+        else
+        {
+            sequence = new Sequence(owner, routine, methodName);
+        }
+
         if (!owner.Exists() || !owner.GameObject.ActiveInHierarchy)
         {
             Log.Warning("Sequence " + (methodName ?? "") + " of " + owner + " not started: its object is inactive or destroyed.");
@@ -130,6 +168,7 @@ public sealed class SequenceRunner
         }
 
         _running.Add(sequence);
+        sequence.IsListed = true;
         _passes++;
         sequence.Run(_clock.FrameCount);
         _passes--;
@@ -137,17 +176,11 @@ public sealed class SequenceRunner
         return sequence;
     }
 
-    private Sequence? StartByName(MonoBehaviour owner, string methodName, bool withArgument, object? argument)
+    private Sequence? StartByName(Sequence? previous, MonoBehaviour owner, string methodName, bool withArgument, object? argument)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(methodName);
-        var key = (owner.GetType(), methodName, withArgument);
-        if (!_methods.TryGetValue(key, out var method))
-        {
-            method = FindMethod(key.Item1, methodName, withArgument);
-            _methods.Add(key, method);
-        }
-
+        var method = Find(owner, methodName, withArgument);
         if (method is null)
         {
             Log.Error("Sequence " + methodName + " of " + owner + " not started: no method of that name returning IEnumerator takes "
@@ -158,7 +191,7 @@ public sealed class SequenceRunner
         IEnumerator? routine;
         try
         {
-            routine = (IEnumerator?)method.Invoke(owner, withArgument ? new[] { argument } : null);
+            routine = method.Invoke(owner, argument);
         }
         catch (Exception e)
         {
@@ -171,7 +204,7 @@ public sealed class SequenceRunner
             return null;
         }
 
-        return Start(owner, routine, methodName);
+        return Start(owner, routine, methodName, previous);
     }
 
     private void Compact()
@@ -181,6 +214,10 @@ public sealed class SequenceRunner
             return;
         }
 
-        _running.RemoveAll(static s => !s.IsRunning);
+        _running.RemoveAll(static s =>
+        {
+            s.IsListed = s.IsRunning;
+            return !s.IsRunning;
+        });
     }
 }

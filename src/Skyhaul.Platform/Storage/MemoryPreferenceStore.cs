@@ -26,8 +26,14 @@ public class MemoryPreferenceStore : IPreferenceStore
         Ints[key] = value;
     }
 
+    /// <exception cref="ArgumentOutOfRangeException">The value is infinite or NaN: a store holds finite numbers only.</exception>
     public void SetFloat(string key, float value)
     {
+        if (!float.IsFinite(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, "A preference holds finite numbers only (\"" + key + "\").");
+        }
+
         EnsureLoaded();
         Ints.Remove(key);
         Floats[key] = value;

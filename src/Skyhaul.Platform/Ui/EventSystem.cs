@@ -87,6 +87,37 @@ public sealed class EventSystem
         return null;
     }
 
+    /// <summary>
+    /// Whether an element that takes presses covers the whole window (a popup's backdrop, the transition overlay), so
+    /// that no press can reach the on-screen stick.
+    /// </summary>
+    public bool CoversWindow()
+    {
+        var size = Input.WindowSize;
+        var items = _layout.Items;
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (!item.Hittable || item.Graphic.IsDestroyed || !item.Graphic.IsActiveAndEnabled ||
+                !Matrix3x2.Invert(item.ToScreen, out var inverse))
+            {
+                continue;
+            }
+
+            // A rectangle holds the window when it holds its four corner pixels (their centres, clear of rounding).
+            var far = size - new Vector2(0.5f);
+            if (item.Rect.Contains(Vector2.Transform(new Vector2(0.5f), inverse)) &&
+                item.Rect.Contains(Vector2.Transform(new Vector2(far.X, 0.5f), inverse)) &&
+                item.Rect.Contains(Vector2.Transform(new Vector2(0.5f, far.Y), inverse)) &&
+                item.Rect.Contains(Vector2.Transform(far, inverse)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Moves the focus; the control losing it is told first.</summary>
     public void SetSelected(Selectable? selectable)
     {
@@ -161,7 +192,8 @@ public sealed class EventSystem
 
             var hit = Raycast(sample.Position);
             var hoverTarget = sample.IsTouch && !sample.Held ? null : hit;
-            if (!sample.Released)
+            // A click within one frame comes as one sample, pressed and released: the pointer is over its target first.
+            if (!sample.Released || sample.Pressed)
             {
                 UpdateHover(track, hoverTarget);
             }

@@ -134,7 +134,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
             }
         }
 
-        if (input.GetKeyDown(Key.Backspace) && _text.Length > 0)
+        // Each press counts: two quick taps between frames erase two characters.
+        for (var n = input.GetKeyPressCount(Key.Backspace); n > 0 && _text.Length > 0; n--)
         {
             var cut = _text.Length >= 2 && char.IsLowSurrogate(_text[^1]) ? 2 : 1;
             Text = _text[..^cut];

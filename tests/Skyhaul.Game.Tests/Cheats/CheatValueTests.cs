@@ -27,9 +27,7 @@ public sealed class CheatValueTests
     [InlineData("1,234.5", 1234.5f)]
     [InlineData("2.5e2", 250f)]
     [InlineData("3.4e38", 3.4e38f)]
-    [InlineData("Infinity", float.PositiveInfinity)]
-    [InlineData("-Infinity", float.NegativeInfinity)]
-    [InlineData("NaN", float.NaN)]
+    [InlineData("-3.4e38", -3.4e38f)]
     public void Float_text_converts_by_the_standard_parse(string text, float value)
     {
         Assert.Equal(value, CheatValue.Parse<float>(text));
@@ -44,6 +42,12 @@ public sealed class CheatValueTests
     [InlineData("1e39")]
     [InlineData("-4e38")]
     [InlineData("Infinityx")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("infinity")]
+    [InlineData("NaN")]
+    [InlineData("nan")]
+    [InlineData(" -nan ")]
     public void Other_float_text_does_not_convert(string text)
     {
         Assert.ThrowsAny<SystemException>(() => CheatValue.Parse<float>(text));

@@ -121,6 +121,10 @@ public sealed class CheatsUITests : IDisposable
     [InlineData(Coins, "1.2.3")]
     [InlineData(Coins, "1e39")]
     [InlineData(Exp, "-1e39")]
+    [InlineData(Coins, "NaN")]
+    [InlineData(Coins, "nan")]
+    [InlineData(Coins, "Infinity")]
+    [InlineData(Exp, "-Infinity")]
     [InlineData(TempError, null)]
     public void A_failing_tap_changes_nothing_logs_one_error_and_the_panel_goes_on(int row, string? typed)
     {
@@ -147,6 +151,37 @@ public sealed class CheatsUITests : IDisposable
         _scene.Tap(ValueRow(Coins)._btn1.ActionBtn);
         Assert.Equal(47f, _scene.Currency.GetCurrency(СurrencyType.Coins));
         Assert.Equal("47", ValueRow(Coins)._currentVal.Text);
+    }
+
+    // The field once kept 16 characters of what was typed, so twenty nines added 1e16.
+    [Fact]
+    public void A_long_number_is_taken_as_typed_not_cut_short()
+    {
+        _scene.Open();
+        _scene.Type(ValueRow(Coins)._input, "99999999999999999999");
+
+        _scene.Tap(ValueRow(Coins)._btn1.ActionBtn);
+
+        Assert.Equal("99999999999999999999", ValueRow(Coins)._input.Text);
+        Assert.Equal(1e20f, Assert.Single(_scene.Signals).Count);
+        Assert.Equal(0, _scene.ErrorCount);
+    }
+
+    [Fact]
+    public void An_add_that_would_overflow_the_balance_is_refused_with_an_error_and_the_panel_goes_on()
+    {
+        _scene.Open();
+        _scene.Type(ValueRow(Coins)._input, "3e38");
+        _scene.Tap(ValueRow(Coins)._btn1.ActionBtn);
+        _scene.Tap(ValueRow(Coins)._btn1.ActionBtn);
+
+        Assert.Single(_scene.Signals);
+        Assert.Equal(3e38f + 40f, _scene.Currency.GetCurrency(СurrencyType.Coins));
+        Assert.Equal(1, _scene.ErrorCount);
+
+        _scene.Type(ValueRow(Coins)._input, "-3e38");
+        _scene.Tap(ValueRow(Coins)._btn1.ActionBtn);
+        Assert.Equal(2, _scene.Signals.Count);
     }
 
     private static (string Title, string Button, string Field, string Current) Describe(Cheat1Btn1Input row)

@@ -27,10 +27,15 @@ public sealed class GameSession : IDisposable
     /// <param name="store">Progress to start from; a fresh store when null.</param>
     /// <param name="tweak">Changes to a fresh copy of the shipped data before the scene is built.</param>
     /// <param name="log">Hears the game's log lines; warnings and errors go to the console when null.</param>
-    public GameSession(MemoryPreferenceStore? store = null, Action<DesignData>? tweak = null, ILogSink? log = null)
+    /// <param name="urlOpener">Opens web pages; none (a host without a browser) when null.</param>
+    public GameSession(MemoryPreferenceStore? store = null, Action<DesignData>? tweak = null, ILogSink? log = null,
+        Action<string>? urlOpener = null)
     {
         Store = store ?? new MemoryPreferenceStore();
-        Host = new GameHost(new HostServices { Preferences = Store, RandomSeed = 11, LogSinks = log is null ? [] : [log] });
+        Host = new GameHost(new HostServices
+        {
+            Preferences = Store, RandomSeed = 11, LogSinks = log is null ? [] : [log], UrlOpener = urlOpener,
+        });
         var loader = Host.Assets;
         DesignData? data = null;
         if (tweak is not null)

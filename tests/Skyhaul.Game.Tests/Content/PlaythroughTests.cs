@@ -42,11 +42,10 @@ public sealed class PlaythroughTests : IDisposable
         Assert.Equal(20f, health.CurrentHealth);
         Assert.False(gate.IsOpen);
 
-        // The first level-up: a few catches and a sale or two.
+        // The first level-up: a couple of catches.
         var coinsSeen = 0f;
         Farm(() => experience.Level >= 1, 90f, ref coinsSeen);
         var firstLevel = _game.Elapsed;
-        Assert.True(coinsSeen > 0f, "a sale paid coins");
         Assert.True(firstLevel < 60f, "the first level-up came after " + firstLevel + " s");
 
         // The first gate opens on the level-up that reaches it, and the marker camera shows it in that frame.
@@ -61,6 +60,7 @@ public sealed class PlaythroughTests : IDisposable
 
         Farm(() => experience.Level >= 2, 600f, ref coinsSeen);
         var firstGate = _game.Elapsed;
+        Assert.True(coinsSeen > 0f, "a sale paid coins");
         _output.WriteLine($"first level-up after {firstLevel:F0} s, first gate open after {firstGate:F0} s of play");
         Assert.True(markerOnAtLevelUp);
         Assert.False(gate.Collider!.Enabled);

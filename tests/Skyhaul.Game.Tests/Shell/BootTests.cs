@@ -19,9 +19,10 @@ public sealed class BootTests : IDisposable
     {
         RegisterGame();
 
-        _shell.Load(ShellContent.BootScene);
         Assert.False(EventManager.IsReady);
-        _shell.Frames(1);
+        _shell.Load(ShellContent.BootScene);
+
+        // The boot scene's first frame is the frame its load ends.
         Assert.Equal(60, Application.TargetFrameRate);
         Assert.True(EventManager.IsReady);
         _shell.Frames(2);
@@ -61,8 +62,6 @@ public sealed class BootTests : IDisposable
         var overlay = _shell.Single<TransitionScreen>();
         var group = overlay.canvasGroup!;
         group.Alpha = 0f;
-        _shell.Frames(1);
-        Assert.Equal(0f, group.Alpha);
 
         _shell.Frames(1);
         Assert.Equal(gameExists ? ShellContent.GameScene : ShellContent.BootScene, _shell.Host.ActiveScene.Name);

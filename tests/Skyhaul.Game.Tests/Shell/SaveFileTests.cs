@@ -1,3 +1,4 @@
+using System.Text;
 using Skyhaul.Game.Shell;
 using Skyhaul.Game.Shell.Serialization;
 using Skyhaul.Platform.Diagnostics;
@@ -205,6 +206,54 @@ public sealed class SaveFileTests : IDisposable
         service.Reset();
 
         Assert.Equal("{\"tutorialLevel\":0,\"startingLevel\":0,\"overallLevel\":0,\"Currencies\":[]}", _shell.ReadSave());
+    }
+
+    // Read leniently, 1e400 was an infinite balance that no save could write again, and a member name with a byte
+    // that is no UTF-8 was an unknown member: the counter reset and the next save made the loss permanent.
+    [Theory]
+    [InlineData("{\"overallLevel\":4,\"Currencies\":[{\"CurrencyType\":0,\"Amount\":1e400}]}")]
+    [InlineData("{\"overallLevel\":4,\"Currencies\":[{\"CurrencyType\":0,\"Amount\":-1e400}]}")]
+    [InlineData("{\"overallLevel\":3000000000}")]
+    [InlineData("{\"startingLevel\":-3000000000}")]
+    [InlineData("{\"tutorialLevel\":1.5}")]
+    [InlineData("{\"overallLevel\":4,\"Currencies\":[{\"CurrencyType\":4294967296,\"Amount\":1}]}")]
+    [InlineData("{\"overallL\u008cvel\":4}")]
+    public void A_number_that_does_not_fit_its_field_or_text_that_is_not_utf8_makes_the_file_invalid(string content)
+    {
+        // \u008c stands for the single byte 0x8C, which no UTF-8 text holds.
+        var bytes = Encoding.Latin1.GetBytes(content);
+        File.WriteAllBytes(_shell.SaveFile, bytes);
+
+        var service = SaveService();
+        service.AddCurrency(CurrencyType.Soft, 5);
+
+        var error = Assert.Single(_shell.Logs.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal("The save file in " + _shell.SaveFile + " was invalid!", error.Message);
+        Assert.Equal(0, service.GameSaveData.overallLevel);
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(_shell.AsideFiles(_shell.SaveFile))));
+        Assert.Equal("{\"tutorialLevel\":0,\"startingLevel\":0,\"overallLevel\":0,\"Currencies\":[{\"CurrencyType\":0,\"Amount\":5}]}", _shell.ReadSave());
+    }
+
+    [Fact]
+    public void A_byte_order_mark_before_the_text_is_read_past()
+    {
+        File.WriteAllBytes(_shell.SaveFile, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"overallLevel\":6}")]);
+
+        Assert.Equal(6, SerializationManager.LoadGameData().overallLevel);
+        Assert.Empty(_shell.Logs.Lines);
+    }
+
+    [Fact]
+    public void Three_invalid_starts_in_a_row_keep_three_copies()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            _shell.WriteSave("{ broken " + i);
+            SerializationManager.LoadGameData();
+        }
+
+        var kept = _shell.AsideFiles(_shell.SaveFile).Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(["{ broken 0", "{ broken 1", "{ broken 2"], kept);
     }
 
     private GameSaveService SaveService() => _shell.Build(() => new GameObject("Save").AddComponent<GameSaveService>());

@@ -17,9 +17,11 @@ public sealed class ShellHost : IDisposable
 {
     public const float Frame = 0.05f;
 
-    public ShellHost(bool registerShell = true)
+    /// <param name="registerShell">Registers the shell's content with the host's loader.</param>
+    /// <param name="files">What the data folder's files go through (a failing one for disk faults); the real one when null.</param>
+    public ShellHost(bool registerShell = true, IFileSystem? files = null)
     {
-        Host = new GameHost(new HostServices { LogSinks = [Logs] });
+        Host = new GameHost(new HostServices { LogSinks = [Logs], DataFolder = DataDirectory.Temporary(files) });
         Folder = Host.DataFolder.Path;
         Loader = Host.Assets;
         if (registerShell)
@@ -104,4 +106,15 @@ public sealed class ShellHost : IDisposable
     public string ReadSave() => File.ReadAllText(SaveFile);
 
     public string[] AsideFiles(string file) => Directory.GetFiles(Folder, Path.GetFileName(file) + ".invalid-*");
+
+    public int ErrorCount(string fragment)
+    {
+        var count = 0;
+        foreach (var line in Logs.Lines)
+        {
+            count += line.Level == LogLevel.Error && line.Message.Contains(fragment, StringComparison.Ordinal) ? 1 : 0;
+        }
+
+        return count;
+    }
 }

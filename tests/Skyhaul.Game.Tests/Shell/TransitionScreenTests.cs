@@ -45,27 +45,34 @@ public sealed class TransitionScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_show_during_a_running_hide_wins_and_keeps_input_blocked()
+    public void A_show_during_a_running_hide_brings_the_overlay_back_but_the_hide_s_end_still_lets_input_through()
     {
         _overlay.Hide();
         Wait(0.05f);
         _overlay.Show();
-        Wait(0.5f);
-
         Assert.True(Blocking());
+
+        Wait(0.1f);
+        Assert.False(Blocking());
+        Wait(0.4f);
+
+        Assert.False(Blocking());
         Assert.Equal(1f, _group.Alpha);
     }
 
     [Fact]
-    public void A_hide_during_a_running_show_wins_and_releases_input()
+    public void A_hide_during_a_running_show_runs_beside_it_and_releases_input_when_it_ends()
     {
-        _overlay.hideDuration = 0.05f;
         _overlay.Hide();
-        Wait(0.1f);
+        Wait(0.2f);
         _overlay.Show();
         Wait(0.05f);
         _overlay.Hide();
-        Wait(0.5f);
+
+        // The show ends first; the hide, started later, goes on to its end.
+        Wait(0.1f);
+        Assert.True(Blocking());
+        Wait(0.05f);
 
         Assert.False(Blocking());
         Assert.Equal(0f, _group.Alpha);

@@ -1,3 +1,4 @@
+using Skyhaul.Platform.Storage;
 using System.Text.Json;
 using Skyhaul.Platform.Analytics;
 using Skyhaul.Platform.Diagnostics;
@@ -131,6 +132,31 @@ public sealed class AnalyticsTests : IDisposable
         AnalyticsFacade.Flush();
 
         Assert.True(log.Contains(LogLevel.Warning, "Could not append 1 design events"));
+    }
+
+    [Fact]
+    public void On_a_full_disk_events_are_lost_with_one_warning_per_kind_of_failure_and_written_again_when_it_can()
+    {
+        var file = Path.Combine(_folder, "events.jsonl");
+        var files = new FaultyFileSystem();
+        var log = new MemoryLogSink();
+        using var host = new GameHost(new HostServices { Analytics = new JsonLinesAnalyticsSink(file, fileSystem: files), LogSinks = [log] });
+
+        files.Fail(FileOperation.Write);
+        for (var i = 0; i < 5; i++)
+        {
+            AnalyticsFacade.DesignEvent("lost_" + i, null);
+            AnalyticsFacade.Flush();
+        }
+
+        files.Heal();
+        AnalyticsFacade.DesignEvent("kept", null);
+        AnalyticsFacade.Flush();
+        AnalyticsFacade.DesignEvent("kept_too", null);
+
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("No space left on device", StringComparison.Ordinal));
+        Assert.True(log.Contains(LogLevel.Info, "Design events reach " + file + " again"));
+        Assert.Contains("\"kept\"", File.ReadAllText(file));
     }
 
     private static DesignEvent Event(string name) => new(Guid.NewGuid().ToString("N"), name, null, DateTimeOffset.UtcNow);

@@ -157,4 +157,135 @@ public sealed class InputSystemTests : UiFixture
         Assert.True(Input.GetKeyDown(Key.Enter));
         Assert.False(Input.GetKey(Key.Enter));
     }
+
+    [Fact]
+    public void A_key_pressed_and_released_between_two_frames_is_down_and_up_in_the_next_and_not_held()
+    {
+        Input.Raw.SetKey(Key.Backspace, true);
+        Input.Raw.SetKey(Key.Backspace, false);
+        Input.Raw.PressKey(Key.Enter);
+        Frame();
+
+        foreach (var key in new[] { Key.Backspace, Key.Enter })
+        {
+            Assert.True(Input.GetKeyDown(key));
+            Assert.True(Input.GetKeyUp(key));
+            Assert.False(Input.GetKey(key));
+            Assert.Equal(1, Input.GetKeyPressCount(key));
+        }
+
+        Frame();
+        Assert.False(Input.GetKeyDown(Key.Backspace) || Input.GetKeyUp(Key.Backspace));
+    }
+
+    [Fact]
+    public void A_held_key_let_go_and_pressed_again_between_frames_stays_held_and_counts_both_edges()
+    {
+        Input.Raw.SetKey(Key.W, true);
+        Frame();
+        Input.Raw.SetKey(Key.W, false);
+        Input.Raw.SetKey(Key.W, true);
+        Input.Raw.PressKey(Key.W);
+        Frame();
+
+        Assert.True(Input.GetKey(Key.W));
+        Assert.True(Input.GetKeyUp(Key.W));
+        Assert.Equal(2, Input.GetKeyPressCount(Key.W));
+        Assert.Equal(1f, Input.Move.Y);
+    }
+
+    [Fact]
+    public void A_click_between_two_frames_that_no_ui_takes_leaves_the_stick_down()
+    {
+        Input.Raw.MousePosition = new Vector2(300, 500);
+        Input.Raw.ClickMouse();
+        Frame();
+
+        Assert.False(Input.Joystick.IsVisible);
+        Assert.Equal(Vector2.Zero, Input.Move);
+    }
+
+    [Fact]
+    public void A_stick_let_go_and_pressed_again_between_frames_follows_the_new_press()
+    {
+        Press(new Vector2(300, 500));
+        Input.Raw.MouseDown = false;
+        Input.Raw.MousePosition = new Vector2(600, 200);
+        Input.Raw.MouseDown = true;
+        Frame();
+
+        Assert.True(Input.Joystick.IsVisible);
+        Assert.Equal(new Vector2(600, 200), Input.Joystick.Center);
+    }
+
+    [Theory]
+    [InlineData("full screen", true)]
+    [InlineData("full screen, group lets pointers through", false)]
+    [InlineData("full screen, raycaster off", false)]
+    [InlineData("full screen, not a hit target", false)]
+    [InlineData("a window in the middle", false)]
+    public void Move_keys_steer_nothing_while_an_element_that_takes_presses_covers_the_window(string cover, bool blocked)
+    {
+        var canvas = MakeCanvas("Popup");
+        var size = cover == "a window in the middle" ? new Vector2(600, 600) : new Vector2(1280, 720);
+        var image = Make<Image>("Backdrop", canvas.Transform, Vector2.Zero, size);
+        image.RaycastTarget = cover != "full screen, not a hit target";
+        canvas.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = cover != "full screen, group lets pointers through";
+        canvas.GetComponent<GraphicRaycaster>()!.Enabled = cover != "full screen, raycaster off";
+
+        Input.Raw.SetKey(Key.D, true);
+        Input.Raw.SetKey(Key.Up, true);
+        Frame(0.5f);
+
+        var steer = blocked ? 0f : 1f;
+        Assert.Equal(blocked, Input.KeysBlocked);
+        Assert.Equal(blocked ? Vector2.Zero : Vector2.Normalize(Vector2.One), Input.KeyMove);
+        Assert.Equal(Input.KeyMove, Input.Move);
+        Assert.Equal(steer, Input.GetAxisRaw("Horizontal"));
+        Assert.Equal(steer, Input.GetAxisRaw("Vertical"));
+        Assert.Equal(blocked ? 0f : 1f, Input.GetAxis("Vertical"));
+        Assert.True(Input.GetKey(Key.D));
+
+        // A press beside the window meets the same fate: the stick comes up exactly where the keys steer.
+        Press(Screen(500, 330));
+        Assert.Equal(!blocked, Input.Joystick.IsVisible);
+    }
+
+    [Fact]
+    public void Keys_blocked_by_a_popup_stop_at_once_and_steer_again_when_it_goes()
+    {
+        Input.Raw.SetKey(Key.W, true);
+        Frame(0.5f);
+        Assert.Equal(1f, Input.GetAxis("Vertical"));
+
+        var canvas = MakeCanvas("Popup");
+        Make<Image>("Backdrop", canvas.Transform, Vector2.Zero, new Vector2(1280, 720));
+        Frame();
+        Assert.Equal(0f, Input.GetAxis("Vertical"));
+        Assert.Equal(Vector2.Zero, Input.Move);
+
+        canvas.GameObject.SetActive(false);
+        Frame();
+        Assert.Equal(new Vector2(0f, 1f), Input.Move);
+    }
+
+    [Fact]
+    public void A_text_field_that_has_the_keyboard_keeps_the_letters_it_is_typed_from_steering()
+    {
+        var canvas = MakeCanvas();
+        var field = Make<InputField>("field", canvas.Transform, new Vector2(0, -300), new Vector2(200, 40));
+        field.GameObject.AddComponent<Image>();
+        Tap(Screen(0, -300));
+        Assert.True(field.IsFocused);
+
+        Input.Raw.SetKey(Key.W, true);
+        Input.Raw.TypeCharacter('w');
+        Frame();
+        Assert.Equal(Vector2.Zero, Input.Move);
+        Assert.Equal("w", field.Text);
+
+        Press(Screen(0, 200));
+        Assert.False(field.IsFocused);
+        Assert.Equal(new Vector2(0f, 1f), Input.KeyMove);
+    }
 }

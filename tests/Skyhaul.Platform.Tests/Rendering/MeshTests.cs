@@ -81,6 +81,58 @@ public sealed class MeshTests
         Assert.Equal(3, mesh.VertexCount);
     }
 
+    [Fact]
+    public void Handing_over_the_triangles_it_holds_keeps_the_topology_while_new_ones_replace_it()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices(new Vector3[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.One });
+        mesh.SetTriangles(new[] { 0, 1, 2, 2, 1, 3 });
+        var topology = mesh.TopologyVersion;
+        var version = mesh.Version;
+
+        mesh.SetTriangles(new[] { 0, 1, 2, 2, 1, 3 });
+        Assert.Equal((topology, version), (mesh.TopologyVersion, mesh.Version));
+
+        mesh.SetVertices(new Vector3[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector3.One });
+        Assert.Equal(topology, mesh.TopologyVersion);
+        Assert.True(mesh.Version > version);
+
+        mesh.SetTriangles(new[] { 0, 1, 2 });
+        Assert.True(mesh.TopologyVersion > topology);
+        Assert.Equal(new[] { 0, 1, 2 }, mesh.Triangles);
+
+        // The new list uses only the first three vertices, so three are enough now.
+        mesh.SetVertices(new Vector3[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY });
+        Assert.Equal(3, mesh.VertexCount);
+        Assert.Throws<InvalidOperationException>(() => mesh.SetVertices(new Vector3[] { Vector3.Zero, Vector3.UnitX }));
+    }
+
+    [Fact]
+    public void Normals_follow_a_new_triangle_list_and_a_new_vertex_count()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices(new Vector3[] { new(0, 0, 0), new(0, 1, 0), new(1, 0, 0), new(0, 0, 1) });
+        mesh.SetTriangles(new[] { 0, 1, 2 });
+        mesh.RecalculateNormals();
+        AssertNear(-Vector3.UnitZ, mesh.Normals[0]);
+        Assert.Equal(Vector3.Zero, mesh.Normals[3]);
+
+        // The same count of vertices in another face: vertex 2 leaves it, vertex 3 joins it.
+        mesh.SetTriangles(new[] { 0, 3, 1 });
+        mesh.RecalculateNormals();
+        AssertNear(-Vector3.UnitX, mesh.Normals[0]);
+        AssertNear(-Vector3.UnitX, mesh.Normals[3]);
+        Assert.Equal(Vector3.Zero, mesh.Normals[2]);
+
+        mesh.SetVertices(new Vector3[] { new(0, 0, 0), new(0, 1, 0), new(1, 0, 0), new(0, 0, 1), new(0, 2, 2) });
+        mesh.SetTriangles(new[] { 0, 2, 1, 0, 1, 3 });
+        mesh.RecalculateNormals();
+        Assert.Equal(5, mesh.Normals.Count);
+        AssertNear(Vector3.Normalize(new Vector3(1, 0, 1)), mesh.Normals[0]);
+        AssertNear(Vector3.UnitX, mesh.Normals[3]);
+        Assert.Equal(Vector3.Zero, mesh.Normals[4]);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

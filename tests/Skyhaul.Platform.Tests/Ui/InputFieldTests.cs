@@ -69,6 +69,22 @@ public sealed class InputFieldTests : UiFixture
         Assert.Equal("<color=red>x</color>", _shown.Runs[0].Text);
     }
 
+    [Fact]
+    public void Each_backspace_pressed_and_released_between_two_frames_erases_one_character()
+    {
+        Tap(Screen(0, 0));
+        var raw = Host.Input.Raw;
+        raw.SetKey(Key.Backspace, true);
+        raw.SetKey(Key.Backspace, false);
+        Frame();
+        Assert.Equal("10", _field.Text);
+
+        raw.PressKey(Key.Backspace);
+        raw.PressKey(Key.Backspace);
+        Frame();
+        Assert.Equal("", _field.Text);
+    }
+
     private void Type(string text)
     {
         Host.Input.Raw.TypeText(text);

@@ -36,6 +36,44 @@ public sealed class PointerEventTests : UiFixture
         Assert.Equal(new[] { "a:enter", "a:down", "a:up", "a:click" }, _events);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Clicks_pressed_and_released_between_two_frames_each_reach_the_element(int clicks)
+    {
+        var raw = Host.Input.Raw;
+        raw.MousePosition = Screen(-100, 0);
+        for (var i = 0; i < clicks; i++)
+        {
+            raw.MouseDown = true;
+            raw.MouseDown = false;
+        }
+
+        Frame();
+
+        var expected = new List<string> { "a:enter" };
+        for (var i = 0; i < clicks; i++)
+        {
+            expected.AddRange(new[] { "a:down", "a:up", "a:click" });
+        }
+
+        Assert.Equal(expected, _events);
+        Assert.False(Host.Input.Pointers[^1].Held);
+    }
+
+    [Fact]
+    public void A_release_and_a_new_press_between_two_frames_end_one_click_and_begin_the_next()
+    {
+        Press(Screen(-100, 0));
+        var raw = Host.Input.Raw;
+        raw.MouseDown = false;
+        raw.MouseDown = true;
+        Frame();
+        Release(Screen(-100, 0));
+
+        Assert.Equal(new[] { "a:enter", "a:down", "a:up", "a:click", "a:down", "a:up", "a:click" }, _events);
+    }
+
     [Fact]
     public void Down_on_one_element_and_up_on_another_clicks_neither()
     {

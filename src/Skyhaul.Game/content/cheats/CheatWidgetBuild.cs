@@ -67,7 +67,7 @@ internal static class CheatWidgetBuild
         var input = rect.GameObject.AddComponent<InputField>();
         input.TargetGraphic = back;
         input.TextComponent = text;
-        input.CharacterLimit = 16;
+        // No character limit: a limit cuts what is typed without a word, and a cut number is a different number.
         return input;
     }
 

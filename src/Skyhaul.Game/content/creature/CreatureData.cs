@@ -56,7 +56,12 @@ public sealed class CreatureData
 
     public LegData Leg { get; set; } = new();
 
-    public static CreatureData Load(string path) =>
-        JsonSerializer.Deserialize<CreatureData>(File.ReadAllText(path), Options)
-        ?? throw new InvalidDataException(path + " holds no creature.");
+    /// <summary>Reads and checks the file (bounds in <see cref="CreatureRules"/>).</summary>
+    /// <exception cref="InvalidContentException">The file is missing, not JSON of a creature, or a value is out of bounds.</exception>
+    public static CreatureData Load(string path)
+    {
+        var data = ContentFile.Read<CreatureData>(path, Options);
+        CreatureRules.Check(data, path);
+        return data;
+    }
 }
