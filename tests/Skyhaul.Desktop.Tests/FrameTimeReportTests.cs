@@ -3,16 +3,19 @@ namespace Skyhaul.Desktop.Tests;
 public class FrameTimeReportTests
 {
     [Fact]
-    public void The_mean_leaves_the_warm_up_frames_out()
+    public void The_mean_leaves_the_warm_up_seconds_out()
     {
         var report = new FrameTimeReport();
-        var t = 0.0;
-        for (var i = 0; i < FrameTimeReport.WarmUpFrames; i++)
+        var t = 100.0;
+        report.Mark(t);
+        while (t < 100.0 + FrameTimeReport.WarmUpSeconds - 0.25)
         {
-            t += 0.5; // slow loading frames
+            t += 0.25; // slow loading frames
             report.Mark(t);
         }
 
+        t = 100.0 + FrameTimeReport.WarmUpSeconds;
+        report.Mark(t);
         for (var i = 0; i < 100; i++)
         {
             t += 0.010;
@@ -25,10 +28,11 @@ public class FrameTimeReportTests
     }
 
     [Fact]
-    public void Too_few_frames_report_no_figure()
+    public void A_run_inside_the_warm_up_reports_no_figure()
     {
         var report = new FrameTimeReport();
         report.Mark(1.0);
+        report.Mark(2.0);
 
         Assert.True(double.IsNaN(report.MeanMilliseconds));
         Assert.StartsWith("frame time: not measured", report.Summary());

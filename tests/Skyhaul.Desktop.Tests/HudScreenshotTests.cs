@@ -41,11 +41,12 @@ public sealed class HudScreenshotTests : IDisposable
         Assert.True(digit >= 34f * scale * 0.6f && digit <= 34f * scale * 0.9f, $"the digit is {digit} px tall at a scale of {scale}");
     }
 
+    // Enough frames for the scene to load and the boot overlay's three-second hold and fade to end.
     private PngImage Shoot(int width, int height)
     {
         string shot = Path.Combine(_scratch.FullName, $"hud-{width}x{height}.png");
         ProcessResult run = DesktopProgram.Run(
-            ["--size", $"{width}x{height}", "--screenshot", shot, "--frames", "60", "--data-dir", Path.Combine(_scratch.FullName, $"data-{width}")]);
+            ["--size", $"{width}x{height}", "--screenshot", shot, "--frames", "300", "--data-dir", Path.Combine(_scratch.FullName, $"data-{width}")]);
         Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
         return PngDecoder.Decode(File.ReadAllBytes(shot));
     }

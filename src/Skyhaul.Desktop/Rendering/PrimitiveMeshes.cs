@@ -17,10 +17,10 @@ internal sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         _cube = Raylib.GenMeshCube(1f, 1f, 1f);
-        _sphere = Raylib.GenMeshSphere(0.5f, 16, 24);
-        _smallSphere = Raylib.GenMeshSphere(0.5f, 8, 12);
-        _cylinder = Raylib.GenMeshCylinder(0.5f, 1f, 24);
-        _cone = Raylib.GenMeshCone(0.5f, 1f, 24);
+        _sphere = ShapeMeshBuilder.Sphere(14, 20);
+        _smallSphere = ShapeMeshBuilder.Sphere(7, 10);
+        _cylinder = ShapeMeshBuilder.Tube(20, 0.5f);
+        _cone = ShapeMeshBuilder.Tube(20, 0f);
         _plane = Raylib.GenMeshPlane(1f, 1f, 1, 1);
     }
 
