@@ -2,9 +2,11 @@ using Raylib_cs;
 using Skyhaul.Desktop.Demo;
 using Skyhaul.Desktop.Rendering;
 using Skyhaul.Desktop.Ui;
+using Skyhaul.Desktop.X11;
 using Skyhaul.Game.Content;
 using Skyhaul.Game.Content.Shell;
 using Skyhaul.Platform;
+using Skyhaul.Platform.Diagnostics;
 
 namespace Skyhaul.Desktop;
 
@@ -17,7 +19,6 @@ public sealed class DesktopApp : IFrameRenderer
     private readonly DesktopOptions _options;
     private readonly SceneRenderer _sceneRenderer = new();
     private readonly UiRenderer _uiRenderer = new();
-    private readonly DesktopInput _input = new();
     private readonly WindowPauseWatcher _pause = new();
     private GameHost? _host;
     private int _framesDrawn;
@@ -49,6 +50,9 @@ public sealed class DesktopApp : IFrameRenderer
             return ExitCodes.Failure;
         }
 
+        // Closed before the window: it is the window's second connection to the same display.
+        using var buttons = OpenButtonStream(host);
+        var input = new DesktopInput(buttons);
         _sceneRenderer.Load();
         _uiRenderer.Load();
         try
@@ -69,7 +73,7 @@ public sealed class DesktopApp : IFrameRenderer
             while (!window.CloseRequested && !LastFrameDrawn)
             {
                 ApplyFrameRate(host);
-                _input.Update(host);
+                input.Update(host);
                 _pause.Update(host, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                 host.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
                 _frameTimes.Mark(Raylib.GetTime());
@@ -104,6 +108,22 @@ public sealed class DesktopApp : IFrameRenderer
         }
 
         Raylib.EndDrawing();
+    }
+
+    private static XRawButtonStream? OpenButtonStream(GameHost host)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        var stream = XRawButtonStream.TryOpen(null, out var reason);
+        if (stream is null)
+        {
+            host.WriteLog(LogLevel.Info, "Mouse buttons come from the window's poll (" + reason + "), so a click shorter than a frame can be missed.");
+        }
+
+        return stream;
     }
 
     private void ApplyFrameRate(GameHost host)

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Skyhaul.Desktop.X11;
 
 namespace Skyhaul.Desktop;
 
@@ -61,40 +61,30 @@ public static class DisplayCheck
     }
 
     /// <summary>A connection to the X server named by DISPLAY, through libX11, closed on dispose.</summary>
-    private sealed unsafe class X11Connection : IDisposable
+    private sealed class X11Connection : IDisposable
     {
-        private readonly IntPtr _library;
-        private readonly IntPtr _close;
         private IntPtr _display;
 
-        private X11Connection(IntPtr library, IntPtr close, IntPtr display)
-        {
-            _library = library;
-            _close = close;
-            _display = display;
-        }
+        private X11Connection(IntPtr display) => _display = display;
 
         /// <returns>Whether a connection could be made; null when libX11 is not there to ask.</returns>
         public static bool? TryOpen(out X11Connection? connection)
         {
             connection = null;
-            if (!NativeLibrary.TryLoad("libX11.so.6", out var library) && !NativeLibrary.TryLoad("libX11.so", out library))
-                return null;
-            if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close))
+            IntPtr display;
+            try
             {
-                NativeLibrary.Free(library);
+                // A null name means the DISPLAY of the process, which is what the window will use.
+                display = Xlib.XOpenDisplay(null);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
                 return null;
             }
 
-            // A null name means the DISPLAY of the process, which is what the window will use.
-            var display = ((delegate* unmanaged<byte*, IntPtr>)open)(null);
             if (display == IntPtr.Zero)
-            {
-                NativeLibrary.Free(library);
                 return false;
-            }
-
-            connection = new X11Connection(library, close, display);
+            connection = new X11Connection(display);
             return true;
         }
 
@@ -102,9 +92,8 @@ public static class DisplayCheck
         {
             if (_display == IntPtr.Zero)
                 return;
-            _ = ((delegate* unmanaged<IntPtr, int>)_close)(_display);
+            _ = Xlib.XCloseDisplay(_display);
             _display = IntPtr.Zero;
-            NativeLibrary.Free(_library);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using Skyhaul.Desktop.X11;
 using Skyhaul.Platform;
 using Skyhaul.Platform.Input;
 
@@ -11,7 +12,8 @@ namespace Skyhaul.Desktop.Ui;
 /// raylib records only the last state of a key or button in each poll of the window's events, so a key pressed
 /// and released within one poll is neither down nor pressed there; its key queue (GetKeyPressed) still holds the
 /// press, and that is read here as a tap. The mouse button has no such queue: a click whose press and release
-/// land in the same poll leaves no trace in raylib 5.5 and cannot be recovered from it.
+/// land in the same poll leaves no trace in raylib 5.5, so where the X display offers XInput2 the button's presses and
+/// releases come from its raw events instead (<see cref="XRawButtonStream"/>), and from raylib's poll elsewhere.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -20,6 +22,11 @@ internal sealed class DesktopInput
 
     // Keys whose press this frame was already written as their state change.
     private readonly bool[] _pressWritten = new bool[(int)Key.F12 + 1];
+    private readonly XRawButtonStream? _buttons;
+    private readonly List<ButtonTransition> _transitions = new(8);
+
+    /// <param name="buttons">The mouse buttons' ordered presses and releases; null to take them from raylib's poll.</param>
+    public DesktopInput(XRawButtonStream? buttons) => _buttons = buttons;
 
     public void Update(GameHost host)
     {
@@ -28,12 +35,26 @@ internal sealed class DesktopInput
         var mouse = Raylib.GetMousePosition();
         raw.MousePosition = mouse;
         var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        raw.MouseDown = mouseDown;
+        ReadButtons(raw, mouseDown);
         ReadTouches(raw, mouse, mouseDown);
         ReadKeys(raw);
         ReadCharacters(raw);
     }
 
+    private void ReadButtons(RawInput raw, bool polledDown)
+    {
+        List<ButtonTransition>? stream = null;
+        if (_buttons is not null)
+        {
+            _transitions.Clear();
+            _buttons.Read(_transitions);
+            stream = _transitions;
+        }
+
+        MouseButtonReconciler.Update(raw, stream, Raylib.IsWindowFocused(), Raylib.IsCursorOnScreen(), polledDown);
+    }
+
+    // raylib's held mouse, not the game's: it is raylib that mirrors its own button state as a touch.
     private static void ReadTouches(RawInput raw, Vector2 mouse, bool mouseDown)
     {
         raw.ClearTouches();
