@@ -10,7 +10,7 @@ public static class DisplayCheck
 {
     public const string NoDisplayMessage =
         "Skyhaul needs a display, but neither DISPLAY nor WAYLAND_DISPLAY is set; " +
-        "run it under xvfb-run for headless use (xvfb-run -a dotnet run --project src/Skyhaul.Desktop).";
+        "run it under xvfb-run for headless use (xvfb-run -a dotnet run -c Release --project src/Skyhaul.Desktop).";
 
     /// <param name="getEnvironmentVariable">Reads an environment variable (null when unset).</param>
     /// <param name="isLinux">Only Linux needs a display server named in the environment.</param>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Skyhaul.Desktop.Tests;
 
 /// <summary>
@@ -6,10 +8,24 @@ namespace Skyhaul.Desktop.Tests;
 /// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute()
+    public const string NoDisplayReason =
+        "no display (neither DISPLAY nor WAYLAND_DISPLAY is set); run the window tests under a virtual display: " +
+        "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet test Skyhaul.slnx, or bash .ci/run";
+
+    public DisplayFactAttribute([CallerMemberName] string test = "", [CallerFilePath] string file = "")
     {
-        bool hasDisplay = DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
-        if (!hasDisplay && Environment.GetEnvironmentVariable("CI") != "true")
-            Skip = "needs a display (DISPLAY or WAYLAND_DISPLAY); bash .ci/run runs it under Xvfb";
+        if (SkipReason(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()) is { } reason)
+        {
+            Skip = reason;
+
+            // dotnet test's console shows a skipped test's name but not its reason: the name carries it.
+            DisplayName = Path.GetFileNameWithoutExtension(file) + "." + test + " [skipped: " + reason + "]";
+        }
     }
+
+    /// <summary>Why a window test cannot run here, or null when it can (or must: CI=true).</summary>
+    public static string? SkipReason(Func<string, string?> getEnvironmentVariable, bool isLinux) =>
+        DisplayCheck.HasDisplay(getEnvironmentVariable, isLinux) || getEnvironmentVariable("CI") == "true"
+            ? null
+            : NoDisplayReason;
 }

@@ -4,7 +4,8 @@ namespace Skyhaul.Game.Utils;
 
 /// <summary>
 /// Text for large numbers, clocks, ordinals and distances. Everything is written with the invariant culture so a
-/// player's locale never changes a label's separator or width.
+/// player's locale never changes a label's separator or width. Nothing here throws: a label is never worth a crash,
+/// so an argument past what makes sense gives the text of the nearest one that does.
 /// </summary>
 public static partial class TextFormattingExtensions
 {
@@ -12,31 +13,27 @@ public static partial class TextFormattingExtensions
     private static readonly string[] SMALL_SUFFIX = ["", "u", "d", "t", "q", "Q", "s", "S", "o", "n"];
     private static readonly string[] BIG_SUFFIX = ["", "D", "V", "T", "q", "Q", "s", "S", "O", "N"];
 
-    // Beyond this a scaled value below 10 no longer fits the 32-bit integer that directed rounding goes through.
-    private const int MaxDirectedPrecision = 8;
+    // Past this many decimals a shown value has only zeros left (its exact digits end before the 63rd), so more
+    // would only lengthen the label; a larger count is shown as this many.
+    private const int MaxDecimals = 99;
 
-    // A bound well inside what the fixed-point format accepts, so a bad precision fails here and not in it.
-    private const int MaxPrecision = 99;
+    // The clock's range: beyond it the minute count leaves the 32-bit range.
+    private const float MinTimer = int.MinValue * 60f;
+    private static readonly float MaxTimer = MathF.BitDecrement(int.MaxValue * 60f);
 
     private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
     /// <summary>Shows <paramref name="num"/> scaled to its thousand power with a suffix: 1234 gives "1.2K".</summary>
     /// <param name="num">The number; negatives, NaN and infinities show as zero.</param>
-    /// <param name="maxPrecision">Decimals shown when the scaled value is below 10.</param>
+    /// <param name="maxPrecision">Decimals shown when the scaled value is below 10; below 0 shows none, above 99 shows 99.</param>
     /// <param name="useSpace">Puts one blank between the number and a non-empty suffix.</param>
     /// <param name="suffixSize">Wraps a non-empty suffix in size markup unless exactly -1.</param>
     /// <param name="smallSuffix">Kept for callers; the suffix always keeps the tables' letter case.</param>
-    /// <param name="rounding">Directed rounding at the shown precision, or the text's own.</param>
+    /// <param name="rounding">Directed rounding at the shown precision, or the text's own (also for a value outside the enum).</param>
     public static string GetNumberWithSuffix(double num, int maxPrecision = 1, bool useSpace = false,
         float suffixSize = -1f, bool smallSuffix = false, RoundingType rounding = RoundingType.Default)
     {
-        ValidateRounding(rounding, maxPrecision);
-        if (!float.IsFinite(suffixSize))
-        {
-            throw new ArgumentOutOfRangeException(nameof(suffixSize), suffixSize,
-                "The suffix size must be a finite number, or -1 for no size markup.");
-        }
-
+        maxPrecision = Math.Clamp(maxPrecision, 0, MaxDecimals);
         int power = ThousandPowerIndex(num);
         double scaled = ScaledValue(num, power);
         return NumberText(num, scaled, maxPrecision, rounding) + DecoratedSuffix(power, useSpace, suffixSize);
@@ -48,16 +45,10 @@ public static partial class TextFormattingExtensions
         GetNumberWithSuffix((double)num, maxPrecision, useSpace, suffixSize, smallSuffix, rounding);
 
     /// <summary>Minutes and seconds, "mm : ss"; minutes are not folded into hours.</summary>
+    /// <remarks>NaN reads as 0; a timer beyond the range of a 32-bit minute count shows the clock of that range's end.</remarks>
     public static string FloatToTime(float timer)
     {
-        // Past this the minute count leaves the 32-bit range and the clock would be garbage.
-        const float limit = int.MaxValue * 60f;
-        if (!float.IsFinite(timer) || MathF.Abs(timer) >= limit)
-        {
-            throw new ArgumentOutOfRangeException(nameof(timer), timer,
-                "The timer must be a finite number of seconds within the range of a minute count.");
-        }
-
+        timer = float.IsNaN(timer) ? 0f : Math.Clamp(timer, MinTimer, MaxTimer);
         int minutes = (int)MathF.Floor(timer / 60f);
         float seconds = MathF.Floor(timer - (float)(minutes * 60L));
         return string.Format(Culture, "{0:00} : {1:00}", minutes, seconds);
@@ -84,14 +75,10 @@ public static partial class TextFormattingExtensions
     }
 
     /// <summary>A distance in metres, or in kilometres from 1000 on: 1234.5 gives "1.2km".</summary>
+    /// <remarks>Decimals below 0 show none, above 99 show 99; NaN and infinities get the number format's own text.</remarks>
     public static string GetMetricNumber(double num, int numbersAfterComa = 1, int spacesAfterNumber = 0)
     {
-        if (!double.IsFinite(num))
-        {
-            throw new ArgumentOutOfRangeException(nameof(num), num, "The distance must be a finite number.");
-        }
-
-        ValidatePrecision(numbersAfterComa, MaxPrecision, nameof(numbersAfterComa));
+        numbersAfterComa = Math.Clamp(numbersAfterComa, 0, MaxDecimals);
         string spaces = spacesAfterNumber > 0 ? new string(' ', spacesAfterNumber) : string.Empty;
         return num >= 1000
             ? (num / 1000).ToString(FixedFormat(numbersAfterComa), Culture) + spaces + "km"
@@ -117,7 +104,7 @@ public static partial class TextFormattingExtensions
     // The decimal count is picked from the value before the text rounds it, so 9999 reads "10.0K".
     private static string NumberText(double num, double scaled, int maxPrecision, RoundingType rounding)
     {
-        bool directed = rounding != RoundingType.Default;
+        bool directed = rounding is RoundingType.Up or RoundingType.Down;
         if (num > 100 && scaled < 10)
         {
             string format = FixedFormat(maxPrecision);
@@ -126,9 +113,7 @@ public static partial class TextFormattingExtensions
                 return scaled.ToString(format, Culture);
             }
 
-            float step = MathF.Pow(10f, maxPrecision);
-            float product = (float)(step * (float)scaled);
-            return ((float)(RoundToWhole(product, rounding) / step)).ToString(format, Culture);
+            return RoundAt(MathF.Pow(10f, maxPrecision), (float)scaled, rounding).ToString(format, Culture);
         }
 
         if (num > 100 && scaled < 100)
@@ -138,8 +123,7 @@ public static partial class TextFormattingExtensions
                 return scaled.ToString("F1", Culture);
             }
 
-            float product = (float)((float)scaled * 10f);
-            return ((float)(RoundToWhole(product, rounding) / 10f)).ToString("F1", Culture);
+            return RoundAt(10f, (float)scaled, rounding).ToString("F1", Culture);
         }
 
         return directed
@@ -147,8 +131,17 @@ public static partial class TextFormattingExtensions
             : scaled.ToString("F0", Culture);
     }
 
-    private static int RoundToWhole(float value, RoundingType rounding) =>
-        (int)(rounding == RoundingType.Up ? MathF.Ceiling(value) : MathF.Floor(value));
+    // Rounds up or down to a multiple of 1 / step, every step in single precision. The whole number stays a float:
+    // where it fits a 32-bit integer that is the same value, and where it does not (many decimals) it still holds the
+    // rounded number instead of overflowing. A step too fine for single precision leaves the value as it is.
+    private static float RoundAt(float step, float value, RoundingType rounding)
+    {
+        float whole = RoundToWhole(step * value, rounding);
+        return float.IsFinite(whole) && float.IsFinite(step) ? whole / step : value;
+    }
+
+    private static float RoundToWhole(float value, RoundingType rounding) =>
+        rounding == RoundingType.Up ? MathF.Ceiling(value) : MathF.Floor(value);
 
     private static string DecoratedSuffix(int power, bool useSpace, float suffixSize)
     {
@@ -181,31 +174,6 @@ public static partial class TextFormattingExtensions
         >= 11 and <= 99 => SMALL_SUFFIX[(power - 1) % 10] + BIG_SUFFIX[(power - 1) / 10],
         _ => string.Empty,
     };
-
-    private static void ValidateRounding(RoundingType rounding, int maxPrecision)
-    {
-        switch (rounding)
-        {
-            case RoundingType.Default:
-                ValidatePrecision(maxPrecision, MaxPrecision, nameof(maxPrecision));
-                break;
-            case RoundingType.Up:
-            case RoundingType.Down:
-                ValidatePrecision(maxPrecision, MaxDirectedPrecision, nameof(maxPrecision));
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(rounding), rounding, "Unknown rounding.");
-        }
-    }
-
-    private static void ValidatePrecision(int precision, int max, string name)
-    {
-        if (precision < 0 || precision > max)
-        {
-            throw new ArgumentOutOfRangeException(name, precision,
-                "The number of decimals must be from 0 to " + max.ToString(Culture) + ".");
-        }
-    }
 
     private static string FixedFormat(int decimals) => "F" + decimals.ToString(Culture);
 }

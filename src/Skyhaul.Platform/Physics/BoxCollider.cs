@@ -21,5 +21,5 @@ public sealed class BoxCollider : Collider
     }
 
     internal override WorldShape BuildShape() =>
-        WorldShape.Box(Transform.TransformPoint(_center), Transform.Rotation, _size * Transform.LossyScale * 0.5f);
+        WorldShape.Box(WorldPoint(_center), WorldRotation(), _size * WorldScale() * 0.5f);
 }

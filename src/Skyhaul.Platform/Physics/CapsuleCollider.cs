@@ -34,12 +34,12 @@ public sealed class CapsuleCollider : RoundCollider
 
     internal override WorldShape BuildShape()
     {
-        var scale = Transform.LossyScale;
+        var scale = WorldScale();
         var along = MathF.Abs(AxisValue(scale, _direction));
         var across = MaxAbs(AxisValue(scale, (_direction + 1) % 3), AxisValue(scale, (_direction + 2) % 3));
         var radius = Radius * across;
         var half = MathF.Max(0f, _height * along * 0.5f - radius);
-        var axis = Transform.TransformDirection(Axis(_direction));
-        return WorldShape.Capsule(Transform.TransformPoint(Center), axis * half, radius);
+        var axis = Vector3.Transform(Axis(_direction), WorldRotation());
+        return WorldShape.Capsule(WorldPoint(Center), axis * half, radius);
     }
 }

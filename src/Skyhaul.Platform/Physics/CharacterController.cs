@@ -22,7 +22,11 @@ public sealed class CharacterController : RoundCollider
     public float SkinWidth
     {
         get => _skinWidth;
-        set => _skinWidth = MathF.Max(0.0001f, value);
+        set
+        {
+            _skinWidth = MathF.Max(0.0001f, value);
+            MarkChanged();
+        }
     }
 
     /// <summary>True when the last move touched something below.</summary>
@@ -52,9 +56,9 @@ public sealed class CharacterController : RoundCollider
 
     internal override WorldShape BuildShape()
     {
-        var scale = Transform.LossyScale;
+        var scale = WorldScale();
         var radius = Radius * MaxAbs(scale.X, scale.Z);
         var half = MathF.Max(0f, _height * MathF.Abs(scale.Y) * 0.5f - radius);
-        return WorldShape.Capsule(Transform.TransformPoint(Center), new Vector3(0f, half, 0f), radius);
+        return WorldShape.Capsule(WorldPoint(Center), new Vector3(0f, half, 0f), radius);
     }
 }

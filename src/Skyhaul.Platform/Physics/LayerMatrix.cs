@@ -5,6 +5,9 @@ internal sealed class LayerMatrix
 {
     private readonly uint[] _ignored = new uint[32];
 
+    /// <summary>Bumped on every change, so the broad phase knows when to learn the matrix again.</summary>
+    public int Version { get; private set; }
+
     public void Ignore(int a, int b, bool ignore)
     {
         Check(a, nameof(a));
@@ -19,6 +22,8 @@ internal sealed class LayerMatrix
             _ignored[a] &= ~(1u << b);
             _ignored[b] &= ~(1u << a);
         }
+
+        Version++;
     }
 
     public bool IsIgnored(int a, int b)

@@ -3,109 +3,73 @@ using System.Numerics;
 namespace Skyhaul.Platform.Physics;
 
 /// <summary>
-/// One physics step over reused buffers: boxes into the grid (grown to cover this step's body moves),
-/// bodies moved and swept, contact pairs tested, then the callbacks delivered.
+/// One physics step: the broad phase brought up to date, bodies moved and swept, contact pairs tested, then the
+/// callbacks delivered. The broad phase follows every move as it happens, so the pairs come from where the
+/// colliders are after the moves.
 /// </summary>
 internal sealed class PhysicsStep
 {
+    private readonly PhysicsWorld _world;
     private readonly LayerMatrix _layers;
     private readonly ContactDispatcher _dispatcher = new();
     private readonly List<int> _query = new(64);
-    private Collider[] _stepColliders = new Collider[256];
-    private Rigidbody?[] _stepBodies = new Rigidbody?[256];
 
-    public PhysicsStep(LayerMatrix layers) => _layers = layers;
-
-    public BroadPhaseGrid Grid { get; } = new();
+    public PhysicsStep(PhysicsWorld world, LayerMatrix layers)
+    {
+        _world = world;
+        _layers = layers;
+    }
 
     public ContactTracker Contacts { get; } = new();
 
-    public void Run(float deltaTime, List<Collider> colliders, List<Rigidbody> bodies, Vector3 gravity)
+    public void Run(float deltaTime, BodyList bodies, Vector3 gravity)
     {
-        var count = colliders.Count;
-        Prepare(deltaTime, colliders, bodies, gravity);
-        Grid.Build();
+        bodies.Compact();
+        _world.Flush();
+
+        // Every dynamic body's move is fixed before any body moves. A kinematic body's move depends on nothing
+        // another body does, so it is fixed just before it moves, while its data are at hand.
         for (var i = 0; i < bodies.Count; i++)
         {
-            var body = bodies[i];
-            if (body.IsSimulated)
+            if (!bodies.IsKinematic(i))
+            {
+                Begin(bodies[i]!, deltaTime, gravity);
+            }
+        }
+
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i]!;
+            if (bodies.IsKinematic(i))
+            {
+                Begin(body, deltaTime, gravity);
+            }
+
+            if (body.StepSimulated)
             {
                 MoveBody(body);
             }
         }
 
+        // Moves were taken in as they happened; only what else changed meanwhile is left.
+        _world.Flush();
+        var broad = _world.Broad;
         Contacts.Begin();
-        foreach (var pair in Grid.FindPairs())
+        foreach (var pair in broad.FindPairs())
         {
-            TestPair(pair.A, pair.B);
+            TestPair(broad.ColliderOf(pair.A)!, broad.ColliderOf(pair.B)!);
         }
 
         Contacts.Finish();
-        Array.Clear(_stepColliders, 0, count);
-        Array.Clear(_stepBodies, 0, count);
         _dispatcher.Deliver(Contacts.Events);
     }
 
-    private void Prepare(float deltaTime, List<Collider> colliders, List<Rigidbody> bodies, Vector3 gravity)
+    private static void Begin(Rigidbody body, float deltaTime, Vector3 gravity)
     {
-        var count = colliders.Count;
-        if (_stepColliders.Length < count)
+        body.StepSimulated = body.IsSimulated;
+        if (body.StepSimulated)
         {
-            var size = Math.Max(count, _stepColliders.Length * 2);
-            _stepColliders = new Collider[size];
-            _stepBodies = new Rigidbody?[size];
-        }
-
-        foreach (var body in bodies)
-        {
-            body.StepColliders.Clear();
-            if (body.IsSimulated)
-            {
-                body.BeginStep(deltaTime, gravity);
-            }
-        }
-
-        Grid.Begin(count);
-        for (var i = 0; i < count; i++)
-        {
-            var collider = colliders[i];
-            ref readonly var shape = ref collider.Shape;
-            var body = collider.AttachedRigidbody;
-            if (body is not null && !body.IsSimulated)
-            {
-                body = null;
-            }
-
-            _stepColliders[i] = collider;
-            _stepBodies[i] = body;
-            var reach = new Vector3(PhysicsWorld.ContactOffset * 0.5f + collider.ContactReach);
-            var min = shape.Min - reach;
-            var max = shape.Max + reach;
-            if (body is not null)
-            {
-                body.StepColliders.Add(i);
-                CoverMove(body, shape, ref min, ref max);
-            }
-
-            Grid.SetBounds(i, min, max);
-        }
-    }
-
-    /// <summary>Grows a body collider's box to hold it wherever this step's move and turn can take it.</summary>
-    private static void CoverMove(Rigidbody body, in WorldShape shape, ref Vector3 min, ref Vector3 max)
-    {
-        var delta = body.StepDelta;
-        if (body.StepRotates)
-        {
-            var pivot = body.Transform.Position;
-            var reach = new Vector3(Vector3.Distance(shape.Center, pivot) + shape.BoundingRadius + PhysicsWorld.ContactOffset);
-            min = Vector3.Min(min, pivot + delta - reach);
-            max = Vector3.Max(max, pivot + delta + reach);
-        }
-        else if (delta != Vector3.Zero)
-        {
-            min = Vector3.Min(min, min + delta);
-            max = Vector3.Max(max, max + delta);
+            body.BeginStep(deltaTime, gravity);
         }
     }
 
@@ -117,9 +81,8 @@ internal sealed class PhysicsStep
         var normal = Vector3.Zero;
         if (!body.IsKinematic && delta != Vector3.Zero)
         {
-            foreach (var index in body.StepColliders)
+            foreach (var collider in body.Attached)
             {
-                var collider = _stepColliders[index];
                 if (!collider.IsTrigger)
                 {
                     SweepCollider(body, collider, delta, ref fraction, ref normal);
@@ -134,13 +97,15 @@ internal sealed class PhysicsStep
     {
         ref readonly var shape = ref collider.Shape;
         var reach = new Vector3(PhysicsWorld.SweepGap + PhysicsWorld.ContactOffset);
-        _query.Clear();
-        Grid.Query(Vector3.Min(shape.Min, shape.Min + delta) - reach, Vector3.Max(shape.Max, shape.Max + delta) + reach, _query);
+        var broad = _world.Broad;
         var layer = collider.GameObject.Layer;
+        _query.Clear();
+        broad.Query(Vector3.Min(shape.Min, shape.Min + delta) - reach, Vector3.Max(shape.Max, shape.Max + delta) + reach,
+            broad.RelevantTo(BroadPhase.GroupOf(layer, true)), _query);
         foreach (var index in _query)
         {
-            var other = _stepColliders[index];
-            if (other.IsTrigger || ReferenceEquals(_stepBodies[index], body) || !_layers.Collide(layer, other.GameObject.Layer))
+            var other = broad.ColliderOf(index)!;
+            if (other.IsTrigger || ReferenceEquals(other.StepBody, body) || !_layers.Collide(layer, other.GameObject.Layer))
             {
                 continue;
             }
@@ -153,14 +118,12 @@ internal sealed class PhysicsStep
         }
     }
 
-    private void TestPair(int i, int j)
+    private void TestPair(Collider a, Collider b)
     {
-        var a = _stepColliders[i];
-        var b = _stepColliders[j];
-        var bodyA = _stepBodies[i];
-        var bodyB = _stepBodies[j];
-        if (ReferenceEquals(a.GameObject, b.GameObject) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)) ||
-            !_layers.Collide(a.GameObject.Layer, b.GameObject.Layer))
+        var bodyA = a.StepBody;
+        var bodyB = b.StepBody;
+        // The broad phase pairs only layers that touch.
+        if (ReferenceEquals(a.GameObject, b.GameObject) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)))
         {
             return;
         }

@@ -23,14 +23,20 @@ public sealed class PhysicsWorld
     /// <summary>How far short of a surface a swept body stops; inside the contact offset, so the stop is a contact.</summary>
     internal const float SweepGap = 0.005f;
 
-    private readonly List<Collider> _colliders = new(256);
-    private readonly List<Rigidbody> _bodies = new(64);
+    private readonly BodyList _bodies = new();
     private readonly LayerMatrix _layers = new();
     private readonly CharacterSlide _slide = new();
+    private readonly List<Collider> _queued = new(256);
+    private readonly List<int> _found = new(64);
     private readonly PhysicsStep _step;
     private int _nextStamp = 1;
+    private int _layersSeen = -1;
 
-    public PhysicsWorld() => _step = new PhysicsStep(_layers);
+    public PhysicsWorld()
+    {
+        Broad = new BroadPhase(4f);
+        _step = new PhysicsStep(this, _layers);
+    }
 
     /// <summary>Acceleration of bodies that use gravity.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -38,12 +44,20 @@ public sealed class PhysicsWorld
     /// <summary>Cell edge of the broad phase, in world units; about twice a typical collider is best.</summary>
     public float CellSize
     {
-        get => _step.Grid.CellSize;
-        set => _step.Grid.CellSize = value;
+        get => Broad.CellSize;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A cell needs a positive finite size.");
+            }
+
+            Broad.Rebuild(value);
+        }
     }
 
     /// <summary>Colliders taking part now.</summary>
-    public int ColliderCount => _colliders.Count;
+    public int ColliderCount => Broad.Count;
 
     /// <summary>Contacts found by the last step, triggers and solids together.</summary>
     public int ContactCount => _step.Contacts.Count;
@@ -51,6 +65,8 @@ public sealed class PhysicsWorld
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => _layers.Ignore(layerA, layerB, ignore);
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layers.IsIgnored(layerA, layerB);
+
+    internal BroadPhase Broad { get; }
 
     /// <summary>
     /// The nearest collider on <paramref name="layerMask"/> along a ray (unlimited by default). Triggers are
@@ -66,36 +82,16 @@ public sealed class PhysicsWorld
             return false;
         }
 
+        Flush();
         direction /= length;
-        var inverse = Vector3.One / direction;
-        var best = maxDistance;
-        Collider? found = null;
-        var normal = Vector3.Zero;
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var collider = _colliders[i];
-            if (!Accepts(collider, layerMask, hitTriggers))
-            {
-                continue;
-            }
-
-            ref readonly var shape = ref collider.Shape;
-            if (RayIntersection.HitsBounds(shape.Min, shape.Max, origin, inverse, best) &&
-                RayIntersection.Cast(shape, origin, direction, out var distance, out var n) &&
-                (distance < best || (found is null && distance <= best)))
-            {
-                best = distance;
-                found = collider;
-                normal = n;
-            }
-        }
-
-        if (found is null)
+        var ray = new RayVisitor(Broad, origin, direction, maxDistance, layerMask, hitTriggers);
+        Broad.Cast(origin, direction, maxDistance, BroadPhase.GroupsOfLayers(layerMask), ref ray);
+        if (ray.Found is null)
         {
             return false;
         }
 
-        hit = new RaycastHit(origin + direction * best, normal, best, found);
+        hit = new RaycastHit(origin + direction * ray.Best, ray.Normal, ray.Best, ray.Found);
         return true;
     }
 
@@ -113,15 +109,18 @@ public sealed class PhysicsWorld
         return Raycast(start, along / length, out hit, length, layerMask, hitTriggers);
     }
 
-    /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders touching a ball; returns how many.</summary>
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders touching a ball, in registration order; returns how many.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers, bool hitTriggers = false)
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
+        Flush();
         var probe = WorldShape.Sphere(center, radius);
-        for (var i = 0; i < _colliders.Count; i++)
+        _found.Clear();
+        Broad.Query(probe.Min, probe.Max, BroadPhase.GroupsOfLayers(layerMask), _found);
+        foreach (var item in _found)
         {
-            var collider = _colliders[i];
+            var collider = Broad.ColliderOf(item)!;
             if (!Accepts(collider, layerMask, hitTriggers))
             {
                 continue;
@@ -134,6 +133,7 @@ public sealed class PhysicsWorld
             }
         }
 
+        results.Sort(ByStamp);
         return results.Count;
     }
 
@@ -146,7 +146,9 @@ public sealed class PhysicsWorld
 
         collider.World = this;
         collider.Stamp = _nextStamp++;
-        _colliders.Add(collider);
+        collider.Item = Broad.Add(collider);
+        collider.BeginWatching();
+        Queue(collider);
     }
 
     internal void Unregister(Collider collider)
@@ -156,9 +158,63 @@ public sealed class PhysicsWorld
             return;
         }
 
-        _colliders.Remove(collider);
+        Broad.Remove(collider.Item);
+        collider.EndWatching();
+        collider.Item = -1;
         collider.World = null;
         collider.Stamp = 0;
+    }
+
+    /// <summary>Marks a collider whose box, group or body may have changed; the next step or query brings it up to date.</summary>
+    internal void Queue(Collider collider)
+    {
+        if (!collider.Queued)
+        {
+            collider.Queued = true;
+            _queued.Add(collider);
+        }
+    }
+
+    /// <summary>Brings the broad phase up to date with every collider that changed since the last time.</summary>
+    internal void Flush()
+    {
+        if (_layers.Version != _layersSeen)
+        {
+            Broad.SetRelevance(_layers);
+            _layersSeen = _layers.Version;
+        }
+
+        for (var i = 0; i < _queued.Count; i++)
+        {
+            var collider = _queued[i];
+            collider.Queued = false;
+            if (collider.World == this)
+            {
+                Refresh(collider);
+            }
+        }
+
+        _queued.Clear();
+    }
+
+    /// <summary>Puts a collider's present box (and its group, if that may have changed) into the broad phase.</summary>
+    internal void Refresh(Collider collider)
+    {
+        ref readonly var shape = ref collider.Shape;
+        int group;
+        if (collider.RoleStale)
+        {
+            var active = collider.IsTrigger || collider.CachedBody is not null || collider is CharacterController;
+            group = BroadPhase.GroupOf(collider.GameObject.Layer, active);
+            collider.RoleStale = false;
+        }
+        else
+        {
+            group = Broad.GroupOfItem(collider.Item);
+        }
+
+        var reach = new Vector3(ContactOffset * 0.5f + collider.ContactReach);
+        Broad.Update(collider.Item, shape.Min - reach, shape.Max + reach, group);
     }
 
     internal void AddBody(Rigidbody body) => _bodies.Add(body);
@@ -168,14 +224,16 @@ public sealed class PhysicsWorld
     internal CollisionFlags Slide(CharacterController mover, Vector3 motion, out Vector3 moved) =>
         _slide.Slide(this, mover, motion, out moved);
 
-    /// <summary>Solid colliders near a mover that may stop it: not its own parts, not on a layer it ignores.</summary>
+    /// <summary>Solid colliders near a mover that may stop it, in registration order: not its own parts, not on a layer it ignores.</summary>
     internal void CollectBlockers(CharacterController mover, Vector3 min, Vector3 max, List<Collider> results)
     {
-        var layer = mover.GameObject.Layer;
-        for (var i = 0; i < _colliders.Count; i++)
+        Flush();
+        _found.Clear();
+        Broad.Query(min, max, Broad.RelevantTo(BroadPhase.GroupOf(mover.GameObject.Layer, true)), _found);
+        foreach (var item in _found)
         {
-            var other = _colliders[i];
-            if (other.IsTrigger || ReferenceEquals(other, mover) || !_layers.Collide(layer, other.GameObject.Layer))
+            var other = Broad.ColliderOf(item)!;
+            if (other.IsTrigger || ReferenceEquals(other, mover))
             {
                 continue;
             }
@@ -187,11 +245,47 @@ public sealed class PhysicsWorld
                 results.Add(other);
             }
         }
+
+        results.Sort(ByStamp);
     }
 
     /// <summary>Step 2 of the frame: move bodies, then find contacts and run their callbacks.</summary>
-    internal void Simulate(float deltaTime) => _step.Run(deltaTime, _colliders, _bodies, Gravity);
+    internal void Simulate(float deltaTime) => _step.Run(deltaTime, _bodies, Gravity);
+
+    private static readonly Comparison<Collider> ByStamp = static (a, b) => a.Stamp.CompareTo(b.Stamp);
 
     private static bool Accepts(Collider collider, int layerMask, bool hitTriggers) =>
         (layerMask & (1 << (collider.GameObject.Layer & 31))) != 0 && (hitTriggers || !collider.IsTrigger);
+
+    /// <summary>The nearest hit so far; an equal hit goes to the collider registered first.</summary>
+    private struct RayVisitor(BroadPhase broad, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers)
+        : IRayVisitor
+    {
+        private readonly Vector3 _inverse = Vector3.One / direction;
+
+        public float Best = maxDistance;
+        public Collider? Found;
+        public Vector3 Normal;
+
+        public readonly float Limit => Best;
+
+        public void Item(int item)
+        {
+            var collider = broad.ColliderOf(item)!;
+            if (!Accepts(collider, layerMask, hitTriggers))
+            {
+                return;
+            }
+
+            ref readonly var shape = ref collider.Shape;
+            if (RayIntersection.HitsBounds(shape.Min, shape.Max, origin, _inverse, Best) &&
+                RayIntersection.Cast(shape, origin, direction, out var distance, out var normal) &&
+                (distance < Best || (distance <= Best && (Found is null || collider.Stamp < Found.Stamp))))
+            {
+                Best = distance;
+                Found = collider;
+                Normal = normal;
+            }
+        }
+    }
 }

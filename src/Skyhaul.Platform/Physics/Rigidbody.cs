@@ -16,11 +16,22 @@ public sealed class Rigidbody : Component
     private Quaternion _pendingRotation;
     private bool _hasPendingPosition;
     private bool _hasPendingRotation;
+    private bool _activeInHierarchy;
+    private Transform? _own;
+    private bool _isKinematic;
 
     /// <summary>World units per second.</summary>
     public Vector3 Velocity { get; set; }
 
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            _isKinematic = value;
+            List?.SetKinematic(this, value);
+        }
+    }
 
     public bool UseGravity { get; set; }
 
@@ -42,15 +53,25 @@ public sealed class Rigidbody : Component
         _hasPendingRotation = true;
     }
 
-    /// <summary>Indices of this body's colliders in the current step.</summary>
-    internal List<int> StepColliders { get; } = new(2);
+    /// <summary>The registered colliders this body carries, in no set order.</summary>
+    internal List<Collider> Attached { get; } = new(2);
 
-    /// <summary>The move of the current step, known before the broad phase so boxes can cover it.</summary>
+    /// <summary>This body's place in its world's list of bodies; -1 while not in it.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>The list of bodies this one is in, which mirrors its kinematic switch.</summary>
+    internal BodyList? List { get; set; }
+
+    /// <summary>Whether the current step moves this body (it is in the world, live and active).</summary>
+    internal bool StepSimulated { get; set; }
+
+    /// <summary>The move of the current step.</summary>
     internal Vector3 StepDelta { get; private set; }
 
-    internal bool StepRotates => _hasPendingRotation;
+    internal bool IsSimulated => !IsDestroyed && _activeInHierarchy;
 
-    internal bool IsSimulated => !IsDestroyed && GameObject.ActiveInHierarchy;
+    /// <summary>The body's transform, kept at hand for the step.</summary>
+    private Transform Own => _own ??= Transform;
 
     internal void BeginStep(float deltaTime, Vector3 gravity)
     {
@@ -61,7 +82,7 @@ public sealed class Rigidbody : Component
 
         if (_hasPendingPosition)
         {
-            StepDelta = _pendingPosition - Transform.Position;
+            StepDelta = _pendingPosition - Own.Position;
         }
         else
         {
@@ -73,7 +94,7 @@ public sealed class Rigidbody : Component
     {
         if (_hasPendingRotation)
         {
-            Transform.Rotation = _pendingRotation;
+            Own.Rotation = _pendingRotation;
             _hasPendingRotation = false;
         }
     }
@@ -83,11 +104,11 @@ public sealed class Rigidbody : Component
     {
         if (_hasPendingPosition && fraction >= 1f)
         {
-            Transform.Position = _pendingPosition;
+            Own.Position = _pendingPosition;
         }
         else if (StepDelta != Vector3.Zero)
         {
-            Transform.Position += StepDelta * fraction;
+            Own.Position += StepDelta * fraction;
         }
 
         _hasPendingPosition = false;
@@ -98,7 +119,47 @@ public sealed class Rigidbody : Component
         }
     }
 
-    internal override void OnAwakeInternal() => GameObject.Host.Physics.AddBody(this);
+    internal void Attach(Collider collider)
+    {
+        collider.BodySlot = Attached.Count;
+        Attached.Add(collider);
+    }
 
-    internal override void OnDestroyInternal() => GameObject.Host.Physics.RemoveBody(this);
+    internal void Detach(Collider collider)
+    {
+        var slot = collider.BodySlot;
+        var last = Attached.Count - 1;
+        if (slot < 0 || slot > last || !ReferenceEquals(Attached[slot], collider))
+        {
+            return;
+        }
+
+        var moved = Attached[last];
+        Attached[slot] = moved;
+        moved.BodySlot = slot;
+        Attached.RemoveAt(last);
+        collider.BodySlot = -1;
+    }
+
+    // Told of every activation change above or on this object, so the step need not walk the parents.
+    internal override void RefreshEnabledState() => _activeInHierarchy = GameObject.ActiveInHierarchy;
+
+    internal override void OnAwakeInternal()
+    {
+        _activeInHierarchy = GameObject.ActiveInHierarchy;
+        GameObject.Host.Physics.AddBody(this);
+    }
+
+    internal override void OnDestroyInternal()
+    {
+        GameObject.Host.Physics.RemoveBody(this);
+        StepSimulated = false;
+        foreach (var collider in Attached)
+        {
+            collider.BodySlot = -1;
+            collider.ForgetBody();
+        }
+
+        Attached.Clear();
+    }
 }

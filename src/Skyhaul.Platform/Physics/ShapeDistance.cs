@@ -31,7 +31,7 @@ internal static class ShapeDistance
         {
             distance = PointToBox(round.Center, box, out normal) - round.Radius;
         }
-        else
+        else if (!FacingOneFace(round, box, out distance, out normal))
         {
             var core = Gjk.Distance(round, box, out var pr, out var pbox);
             distance = core > 0f
@@ -78,6 +78,46 @@ internal static class ShapeDistance
 
         normal = (local.Z >= 0f ? 1f : -1f) * box.AxisZ;
         return -depthZ;
+    }
+
+    /// <summary>
+    /// A capsule whose two core ends both lie straight out from the same face of a box (the common case of a
+    /// body resting on the ground or a mover beside a wall): the nearest point is on that face, and the distance
+    /// is the nearer end's height above it. False when that does not hold; the general search then decides.
+    /// </summary>
+    private static bool FacingOneFace(in WorldShape capsule, in WorldShape box, out float distance, out Vector3 normal)
+    {
+        distance = 0f;
+        normal = Vector3.Zero;
+        var a = box.ToBoxSpace(capsule.SegmentStart);
+        var b = box.ToBoxSpace(capsule.SegmentEnd);
+        var axis = OutsideAxis(a, box.HalfExtents);
+        if (axis < 0 || OutsideAxis(b, box.HalfExtents) != axis)
+        {
+            return false;
+        }
+
+        var ha = Collider.AxisValue(a, axis);
+        var hb = Collider.AxisValue(b, axis);
+        if ((ha > 0f) != (hb > 0f))
+        {
+            return false;
+        }
+
+        var half = Collider.AxisValue(box.HalfExtents, axis);
+        distance = MathF.Min(MathF.Abs(ha), MathF.Abs(hb)) - half - capsule.Radius;
+        var faceAxis = axis == 0 ? box.AxisX : axis == 1 ? box.AxisY : box.AxisZ;
+        normal = ha > 0f ? faceAxis : -faceAxis;
+        return true;
+    }
+
+    /// <summary>The one axis along which a box-space point lies beyond the box, or -1 (inside, or beyond two).</summary>
+    private static int OutsideAxis(Vector3 p, Vector3 half)
+    {
+        var x = MathF.Abs(p.X) > half.X;
+        var y = MathF.Abs(p.Y) > half.Y;
+        var z = MathF.Abs(p.Z) > half.Z;
+        return x && !y && !z ? 0 : y && !x && !z ? 1 : z && !x && !y ? 2 : -1;
     }
 
     /// <summary>Nearest points of segments p1–q1 and p2–q2 (either may be a single point).</summary>

@@ -5,8 +5,8 @@ public sealed class SphereCollider : RoundCollider
 {
     internal override WorldShape BuildShape()
     {
-        var scale = Transform.LossyScale;
+        var scale = WorldScale();
         var radius = Radius * MathF.Max(MathF.Abs(scale.X), MaxAbs(scale.Y, scale.Z));
-        return WorldShape.Sphere(Transform.TransformPoint(Center), radius);
+        return WorldShape.Sphere(WorldPoint(Center), radius);
     }
 }

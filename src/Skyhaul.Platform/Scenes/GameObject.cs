@@ -10,6 +10,7 @@ public sealed class GameObject : SceneObject
     private string _name;
     private bool _activeSelf = true;
     private bool _destroyed;
+    private int _layer;
 
     public GameObject(string name = "GameObject", Transform? transform = null)
     {
@@ -33,7 +34,18 @@ public sealed class GameObject : SceneObject
 
     public Scene Scene { get; private set; }
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer != value)
+            {
+                _layer = value;
+                Transform.NotifyHierarchyChanged();
+            }
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -65,6 +77,7 @@ public sealed class GameObject : SceneObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        Transform.NotifyHierarchyChanged();
         Host.Lifecycle.OnComponentAdded(component);
         return component;
     }
@@ -189,7 +202,11 @@ public sealed class GameObject : SceneObject
         }
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        Transform.NotifyHierarchyChanged();
+    }
 
     internal void OnParentChanged(bool wasRoot)
     {

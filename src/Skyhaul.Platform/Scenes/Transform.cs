@@ -15,6 +15,7 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld;
     private bool _worldStale = true;
+    private TransformListeners _listeners;
 
     public Transform? Parent => ParentTransform;
 
@@ -43,8 +44,7 @@ public class Transform : Component
         set
         {
             _localPosition = value;
-            Version++;
-            MarkWorldStale();
+            Changed();
         }
     }
 
@@ -54,8 +54,7 @@ public class Transform : Component
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            Version++;
-            MarkWorldStale();
+            Changed();
         }
     }
 
@@ -65,8 +64,7 @@ public class Transform : Component
         set
         {
             _localScale = value;
-            Version++;
-            MarkWorldStale();
+            Changed();
         }
     }
 
@@ -191,8 +189,10 @@ public class Transform : Component
         }
         else
         {
-            Version++;
+            Changed();
         }
+
+        NotifyHierarchyChanged();
     }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
@@ -302,6 +302,20 @@ public class Transform : Component
         {
             _children[i].MarkWorldStale();
         }
+    }
+
+    /// <summary>Adds a listener told of every change of this transform; returns its slot.</summary>
+    internal int AddListener(ITransformListener listener) => _listeners.Add(listener);
+
+    internal void RemoveListener(int slot) => _listeners.Remove(this, slot);
+
+    internal void NotifyHierarchyChanged() => _listeners.NotifyHierarchyChanged();
+
+    private void Changed()
+    {
+        Version++;
+        MarkWorldStale();
+        _listeners.NotifyMoved(this);
     }
 
     private static float SafeDivide(float value, float by) => by == 0f ? 0f : value / by;

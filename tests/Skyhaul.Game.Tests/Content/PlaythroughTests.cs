@@ -13,6 +13,7 @@ namespace Skyhaul.Game.Tests.Content;
 /// open and the camera show it, then flies to the first turret and is shot down until the craft is back at its
 /// start point with full health.
 /// </summary>
+[Collection(PlaythroughCollection.Name)]
 public sealed class PlaythroughTests : IDisposable
 {
     private static readonly Vector3 SellPoint = Vector3.Zero;

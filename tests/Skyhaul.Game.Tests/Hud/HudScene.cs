@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyhaul.Game.Content.Hud;
 using Skyhaul.Game.Economy;
 using Skyhaul.Platform;
+using Skyhaul.Platform.Diagnostics;
 using Skyhaul.Platform.Injection;
 using Skyhaul.Platform.Scenes;
 using Skyhaul.Platform.Storage;
@@ -20,10 +21,11 @@ public sealed class HudScene : IDisposable
 
     /// <param name="store">Progress to start from; a fresh store when null.</param>
     /// <param name="urlOpener">Where opened web pages go; the log when null.</param>
-    public HudScene(MemoryPreferenceStore? store = null, Action<string>? urlOpener = null)
+    /// <param name="log">Hears the log lines; warnings and errors go to the console when null.</param>
+    public HudScene(MemoryPreferenceStore? store = null, Action<string>? urlOpener = null, ILogSink? log = null)
     {
         Store = store ?? new MemoryPreferenceStore();
-        Host = new GameHost(new HostServices { Preferences = Store, UrlOpener = urlOpener });
+        Host = new GameHost(new HostServices { Preferences = Store, UrlOpener = urlOpener, LogSinks = log is null ? [] : [log] });
         var scope = Host.BeginConstruction();
         var context = new GameObject("Context").AddComponent<SceneContext>();
         context.Installers.Add(new HudTestInstaller());

@@ -227,6 +227,65 @@ public sealed class LevelChoiceTests : IDisposable
         Assert.Equal(0, _shell.Loader.PendingCount);
     }
 
+    [Fact]
+    public void An_environment_that_fails_to_load_replaces_the_loaded_one_with_none()
+    {
+        Environments(1);
+        _loader.StartCoroutine(_loader.LoadEnvironment(null));
+        _shell.Frames(2);
+        var first = _loader.loadedEnvironment!;
+        Assert.Equal("Env0", first.Name);
+
+        _levels.debugEnvironment = new EnvironmentData("Gone", "env-gone");
+        _loader.StartCoroutine(_loader.LoadEnvironment(null));
+        _shell.Frames(3);
+
+        Assert.True(first.IsDestroyed);
+        Assert.Null(_loader.loadedEnvironment);
+    }
+
+    [Fact]
+    public void With_no_environment_to_choose_the_sequence_ends_at_once_and_requests_nothing()
+    {
+        var run = _loader.StartCoroutine(_loader.LoadEnvironment(null));
+
+        Assert.False(run.IsRunning);
+        Assert.Equal(0, _shell.Loader.PendingCount);
+        Assert.Null(_loader.loadedEnvironment);
+        Assert.DoesNotContain(_shell.Logs.Lines, l => l.Level >= Skyhaul.Platform.Diagnostics.LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_level_sequence_waits_out_each_fade_before_it_goes_on()
+    {
+        Environments(1);
+        _shell.Loader.Registry.RegisterTemplate("level-a", Level("LevelA", null));
+        _levels.debugLevel = "level-a";
+        _overlay.Hide();
+        _shell.Seconds(0.2f);
+        Assert.False(_overlay.IsBlocking);
+
+        var frames = new List<(int Frame, string Event)>();
+        EventManager.Subscribe(EventName.Reset, () => frames.Add((_shell.Host.Clock.FrameCount, "Reset")));
+        EventManager.Subscribe(EventName.LevelLoaded, () => frames.Add((_shell.Host.Clock.FrameCount, "LevelLoaded")));
+        var begun = _shell.Host.Clock.FrameCount;
+        _loader.StartCoroutine(_loader.LoadLevel(initialLoad: false));
+        Assert.True(_overlay.IsBlocking);
+        _shell.Frames(12);
+
+        // Fades of 0.125 s are three frames of 0.05 s at least: the fade-in before the reset, the fade-out after it.
+        Assert.Equal(["Reset", "LevelLoaded"], frames.ConvertAll(f => f.Event));
+        Assert.True(frames[0].Frame - begun >= 3, "reset at frame " + (frames[0].Frame - begun));
+        Assert.True(frames[1].Frame - frames[0].Frame >= 3, "announced " + (frames[1].Frame - frames[0].Frame) + " frames after the reset");
+
+        // The reset sequence loads nothing, so only its fade-in stands before its reset.
+        frames.Clear();
+        begun = _shell.Host.Clock.FrameCount;
+        _loader.StartCoroutine(_loader.ResetLevelSequence());
+        _shell.Frames(8);
+        Assert.True(frames[0].Frame - begun >= 3, "reset at frame " + (frames[0].Frame - begun));
+    }
+
     private static Template<LevelFacade> Level(string name, EnvironmentData? own) =>
         new(name, () =>
         {

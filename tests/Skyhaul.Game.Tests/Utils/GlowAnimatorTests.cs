@@ -41,6 +41,45 @@ public sealed class GlowAnimatorTests : IDisposable
         Assert.Equal(Quaternion.Identity, glow.Transform.LocalRotation);
     }
 
+    [Fact]
+    public void A_whole_cycle_shrinks_to_the_low_end_holds_one_step_there_and_grows_again()
+    {
+        var glow = Pulsing();
+
+        // Steps of 0.125 from 0: up to 1 and one step past it, down to 0 and one step past it (-0.125, held at
+        // the low end), then up again: twenty frames a cycle.
+        float[] expected =
+        [
+            1.25f, 1.5f, 1.75f, 2f, 2.25f, 2.5f, 2.75f, 3f, 3f, 3f,
+            2.75f, 2.5f, 2.25f, 2f, 1.75f, 1.5f, 1.25f, 1f, 1f, 1f,
+            1.25f, 1.5f, 1.75f, 2f, 2.25f, 2.5f, 2.75f, 3f, 3f, 3f,
+            2.75f,
+        ];
+        for (int frame = 0; frame < expected.Length; frame++)
+        {
+            _host.Step(0.25f);
+            Assert.True(new Vector3(expected[frame]) == glow.Transform.LocalScale,
+                "frame " + (frame + 1) + ": " + glow.Transform.LocalScale + ", expected " + expected[frame]);
+        }
+    }
+
+    [Fact]
+    public void With_scaling_off_it_only_turns_and_leaves_the_scale_it_was_given()
+    {
+        var glow = Pulsing();
+        glow.rotate = true;
+        glow.scale = false;
+        glow.Transform.LocalScale = new Vector3(5f); // outside the 1 to 3 it would swing between
+
+        for (int i = 0; i < 4; i++)
+        {
+            _host.Step(0.25f);
+        }
+
+        Assert.Equal(new Vector3(5f), glow.Transform.LocalScale);
+        AssertRotation(Mathf.Euler(0f, 0f, 4f), glow.Transform.LocalRotation);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -40,6 +40,14 @@ public class TextFormattingExtensionsTests
     [InlineData(12345, 2, false, -1f, Default, "12.3K")]
     [InlineData(12345, 1, false, -1f, Up, "12.4K")]
     [InlineData(99999, 1, false, -1f, Default, "100.0K")]
+    // Exactly 10 scaled units take one decimal whatever the precision; exactly 100 take none.
+    [InlineData(10000, 2, false, -1f, Default, "10.0K")]
+    [InlineData(10000, 0, false, -1f, Up, "10.0K")]
+    [InlineData(12000, 1, false, -1f, Up, "12.0K")]
+    [InlineData(100000, 1, false, -1f, Default, "100K")]
+    [InlineData(100000, 1, false, -1f, Up, "100K")]
+    [InlineData(1e7, 2, false, -1f, Default, "10.0M")]
+    [InlineData(1e8, 1, false, -1f, Default, "100M")]
     [InlineData(123456, 1, false, -1f, Default, "123K")]
     [InlineData(123456, 1, false, -1f, Up, "124K")]
     [InlineData(1.5e7, 1, false, -1f, Default, "15.0M")]
@@ -59,6 +67,11 @@ public class TextFormattingExtensionsTests
     [InlineData(-5000, 1, false, -1f, Default, "0")]
     [InlineData(-5000, 1, false, -1f, Up, "0")]
     [InlineData(-0.4, 1, false, -1f, Default, "0")]
+    [InlineData(-0.0001, 1, false, -1f, Default, "0")]
+    // Below 1 the power stays 0: 0.0006 is not scaled up into 0.6.
+    [InlineData(0.0006, 1, false, -1f, Default, "0")]
+    // The size is written in the general format, seven digits at most.
+    [InlineData(1234, 1, false, 1.2345679f, Default, "1.2<size=1.234568>K</size>")]
     // Positive infinity has no power and a zero value, but still passes the "above 100" test.
     [InlineData(double.PositiveInfinity, 1, false, -1f, Default, "0.0")]
     [InlineData(double.PositiveInfinity, 1, false, -1f, Up, "0.0")]
@@ -89,9 +102,29 @@ public class TextFormattingExtensionsTests
     [InlineData(102, "dC")]
     public void Suffix_follows_the_thousand_power(int power, string suffix)
     {
-        double num = double.Parse("2e" + (3 * power), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal("2.0" + suffix, GetNumberWithSuffix(PowerOfThousand(2, power)));
+    }
 
-        Assert.Equal("2.0" + suffix, GetNumberWithSuffix(num));
+    // Every suffix, ten thousand-powers a row: the units letter runs u, d, t, q, Q, s, S, o, n under each tens letter.
+    [Theory]
+    [InlineData(1, "K M B t q Q s S o n")]
+    [InlineData(11, "D uD dD tD qD QD sD SD oD nD")]
+    [InlineData(21, "V uV dV tV qV QV sV SV oV nV")]
+    [InlineData(31, "T uT dT tT qT QT sT ST oT nT")]
+    [InlineData(41, "q uq dq tq qq Qq sq Sq oq nq")]
+    [InlineData(51, "Q uQ dQ tQ qQ QQ sQ SQ oQ nQ")]
+    [InlineData(61, "s us ds ts qs Qs ss Ss os ns")]
+    [InlineData(71, "S uS dS tS qS QS sS SS oS nS")]
+    [InlineData(81, "O uO dO tO qO QO sO SO oO nO")]
+    [InlineData(91, "N uN dN tN qN QN sN SN oN C")]
+    [InlineData(101, "uC dC")]
+    public void Every_thousand_power_has_its_suffix(int firstPower, string suffixes)
+    {
+        string[] expected = suffixes.Split(' ');
+        for (int i = 0; i < expected.Length; i++)
+        {
+            Assert.Equal("3.5" + expected[i], GetNumberWithSuffix(PowerOfThousand(3.5, firstPower + i)));
+        }
     }
 
     [Fact]
@@ -109,34 +142,45 @@ public class TextFormattingExtensionsTests
         }
     }
 
+    // Arguments the format cannot take as they are give the text of the nearest ones it can; none throws.
     [Theory]
-    [InlineData(-1, Default, "maxPrecision")]
-    [InlineData(-1, Up, "maxPrecision")]
-    [InlineData(100, Default, "maxPrecision")]
-    [InlineData(9, Up, "maxPrecision")]
-    [InlineData(9, Down, "maxPrecision")]
-    [InlineData(1, (RoundingType)3, "rounding")]
-    public void GetNumberWithSuffix_rejects_bad_precision_and_rounding(int maxPrecision, RoundingType rounding,
-        string parameter)
+    // Directed rounding at nine decimals: the steps in single precision give 1.233999968.
+    [InlineData(1234, 9, -1f, Up, "1.233999968K")]
+    [InlineData(1234, 9, -1f, Down, "1.233999968K")]
+    // Rounding past what a 32-bit whole number holds: the product stays whole in single precision.
+    [InlineData(9876, 9, -1f, Up, "9.876000404K")]
+    [InlineData(9876, 12, -1f, Down, "9.876000404358K")]
+    // A step finer than single precision holds leaves the value as it is, and so does a product past its range.
+    [InlineData(1234, 40, -1f, Up, "1.2339999675750732421875000000000000000000K")]
+    [InlineData(5000, 38, -1f, Up, "5.00000000000000000000000000000000000000K")]
+    // No fewer than no decimals.
+    [InlineData(1234, -1, -1f, Default, "1K")]
+    [InlineData(1234, -5, -1f, Up, "2K")]
+    [InlineData(1234, int.MinValue, -1f, Down, "1K")]
+    // A rounding outside the enum is no directed rounding.
+    [InlineData(1299, 1, -1f, (RoundingType)3, "1.3K")]
+    [InlineData(1299, 1, -1f, (RoundingType)(-1), "1.3K")]
+    // Any size but exactly -1 gets the markup, with the size's own text.
+    [InlineData(1234, 1, float.NaN, Default, "1.2<size=NaN>K</size>")]
+    [InlineData(1234, 1, float.PositiveInfinity, Default, "1.2<size=Infinity>K</size>")]
+    [InlineData(1234, 1, float.NegativeInfinity, Up, "1.3<size=-Infinity>K</size>")]
+    [InlineData(950, 1, float.NaN, Default, "950")]
+    public void GetNumberWithSuffix_gives_a_text_for_every_argument(double num, int maxPrecision, float suffixSize,
+        RoundingType rounding, string expected)
     {
-        var error = Assert.Throws<ArgumentOutOfRangeException>(
-            () => GetNumberWithSuffix(1234.0, maxPrecision, rounding: rounding));
-        Assert.Equal(parameter, error.ParamName);
+        Assert.Equal(expected, GetNumberWithSuffix(num, maxPrecision, suffixSize: suffixSize, rounding: rounding));
     }
 
     [Theory]
-    [InlineData(float.NaN)]
-    [InlineData(float.PositiveInfinity)]
-    public void GetNumberWithSuffix_rejects_a_non_finite_suffix_size(float suffixSize)
+    [InlineData(100, Default)]
+    [InlineData(int.MaxValue, Default)]
+    [InlineData(1000, Up)]
+    public void More_decimals_than_a_value_has_digits_show_as_99(int maxPrecision, RoundingType rounding)
     {
-        var error = Assert.Throws<ArgumentOutOfRangeException>(() => GetNumberWithSuffix(1234.0, suffixSize: suffixSize));
-        Assert.Equal("suffixSize", error.ParamName);
-    }
+        string text = GetNumberWithSuffix(1234.0, maxPrecision, rounding: rounding);
 
-    [Fact]
-    public void Directed_rounding_accepts_its_largest_precision()
-    {
-        Assert.Equal(8, GetNumberWithSuffix(1000.0, 8, rounding: Up).Split('.')[1].TrimEnd('K').Length);
+        Assert.Equal(GetNumberWithSuffix(1234.0, 99, rounding: rounding), text);
+        Assert.Equal(99, text.Split('.')[1].TrimEnd('K').Length);
     }
 
     [Theory]
@@ -151,14 +195,18 @@ public class TextFormattingExtensionsTests
         Assert.Equal(expected, FloatToTime(timer));
     }
 
+    // The minute count is a 32-bit number: a timer past its range shows the clock at the range's end.
     [Theory]
-    [InlineData(float.NaN)]
-    [InlineData(float.PositiveInfinity)]
-    [InlineData(float.NegativeInfinity)]
-    [InlineData(float.MaxValue)]
-    public void FloatToTime_rejects_timers_without_a_clock(float timer)
+    [InlineData(float.NaN, "00 : 00")]
+    [InlineData(float.PositiveInfinity, "2147483520 : 00")]
+    [InlineData(float.MaxValue, "2147483520 : 00")]
+    [InlineData(1.2884901e11f, "2147483520 : 00")]
+    [InlineData(float.NegativeInfinity, "-2147483648 : 00")]
+    [InlineData(-float.MaxValue, "-2147483648 : 00")]
+    [InlineData(-90f, "-02 : 30")]
+    public void FloatToTime_gives_a_clock_for_every_timer(float timer, string expected)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => FloatToTime(timer));
+        Assert.Equal(expected, FloatToTime(timer));
     }
 
     [Theory]
@@ -197,11 +245,24 @@ public class TextFormattingExtensionsTests
     }
 
     [Theory]
-    [InlineData(1234.0, -1)]
-    [InlineData(double.NaN, 1)]
-    [InlineData(double.PositiveInfinity, 1)]
-    public void GetMetricNumber_rejects_bad_arguments(double num, int decimals)
+    [InlineData(1234.0, -1, "1km")]
+    [InlineData(1234.0, int.MinValue, "1km")]
+    [InlineData(double.NaN, 1, "NaNm")]
+    [InlineData(double.PositiveInfinity, 1, "Infinitykm")]
+    [InlineData(double.NegativeInfinity, 1, "-Infinitym")]
+    public void GetMetricNumber_gives_a_text_for_every_argument(double num, int decimals, string expected)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => GetMetricNumber(num, decimals));
+        Assert.Equal(expected, GetMetricNumber(num, decimals));
     }
+
+    [Fact]
+    public void GetMetricNumber_shows_at_most_99_decimals()
+    {
+        Assert.Equal(GetMetricNumber(2500.0, 99), GetMetricNumber(2500.0, int.MaxValue));
+        Assert.Equal(99 + "km".Length, GetMetricNumber(2500.0, 1000).Split('.')[1].Length);
+    }
+
+    private static double PowerOfThousand(double mantissa, int power) =>
+        double.Parse(mantissa.ToString(System.Globalization.CultureInfo.InvariantCulture) + "e" + (3 * power),
+            System.Globalization.CultureInfo.InvariantCulture);
 }

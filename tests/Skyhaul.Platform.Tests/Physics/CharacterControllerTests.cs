@@ -6,12 +6,30 @@ namespace Skyhaul.Platform.Tests.Physics;
 
 public sealed class CharacterControllerTests : PhysicsScene
 {
-    private CharacterController Craft(Vector3 position)
+    // The game's craft: 15 units a second at 60 frames a second.
+    private const float GameStep = 0.25f;
+
+    private CharacterController Craft(Vector3 position, float radius = 0.5f, float height = 2f)
     {
         var craft = Object("craft", position).AddComponent<CharacterController>();
-        craft.Radius = 0.5f;
-        craft.Height = 2f;
+        craft.Radius = radius;
+        craft.Height = height;
         return craft;
+    }
+
+    /// <summary>Frames of steady pushing until the mover is past <paramref name="x"/>, or -1 if it never gets there.</summary>
+    private static int FramesToPass(CharacterController mover, Vector3 push, float x, int limit = 600)
+    {
+        for (var frame = 1; frame <= limit; frame++)
+        {
+            mover.Move(push);
+            if (mover.Transform.Position.X > x)
+            {
+                return frame;
+            }
+        }
+
+        return -1;
     }
 
     [Theory]
@@ -148,5 +166,89 @@ public sealed class CharacterControllerTests : PhysicsScene
         Assert.Equal(new[] { "craft: Hit missile", "missile: Hit craft" }, Drain());
         Assert.True(go.Transform.Position.Z > 0.5f);
         _ = craft;
+    }
+
+    [Theory]
+    [InlineData(0.78f)]   // a hair past the post's corner: the push points almost at the corner
+    [InlineData(0.9f)]
+    [InlineData(1.4f)]
+    [InlineData(-0.76f)]
+    [InlineData(-1.2f)]
+    [InlineData(1.9f)]    // a glancing touch
+    public void Pushed_off_centre_into_a_post_it_slides_round_the_end_and_passes(float offset)
+    {
+        // A square post as thick as the level's walls, and the craft's own size and speed.
+        Box("post", new Vector3(0, 0, 0), new Vector3(1.5f, 6, 1.5f));
+        var craft = Craft(new Vector3(-8, 0, offset), radius: 1.3f, height: 2.6f);
+        var free = (int)MathF.Ceiling(11f / GameStep);
+
+        var frames = FramesToPass(craft, new Vector3(GameStep, 0, 0), 3f);
+
+        // Going round costs a few frames over a free flight, never the seconds of creeping round the bend.
+        Assert.InRange(frames, free, free + 6);
+        Assert.True(MathF.Abs(craft.Transform.Position.Z) >= 0.75f + 1.3f, "went round the post, not through it");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.7f)]
+    public void Pushed_straight_at_a_flat_face_it_stops_and_stays(float offset)
+    {
+        Box("post", new Vector3(0, 0, 0), new Vector3(1.5f, 6, 1.5f));
+        var craft = Craft(new Vector3(-8, 0, offset), radius: 1.3f, height: 2.6f);
+
+        Assert.Equal(-1, FramesToPass(craft, new Vector3(GameStep, 0, 0), -0.75f, limit: 120));
+        Assert.Equal(-0.75f - 1.3f - craft.SkinWidth, craft.Transform.Position.X, 2);
+        Assert.Equal(offset, craft.Transform.Position.Z, 4);
+    }
+
+    [Fact]
+    public void Pushed_at_a_slant_along_a_wall_it_slides_the_whole_way_at_the_slant_s_pace()
+    {
+        Box("wall", new Vector3(0, 0, 2), new Vector3(200, 4, 0.2f));
+        var craft = Craft(Vector3.Zero);
+        var push = Vector3.Normalize(new Vector3(1, 0, 1)) * GameStep;
+
+        for (var i = 0; i < 120; i++)
+        {
+            var flags = craft.Move(push);
+            Assert.Equal(i < 7 ? CollisionFlags.None : CollisionFlags.Sides, flags);
+        }
+
+        var p = craft.Transform.Position;
+        Assert.Equal(2f - 0.1f - 0.5f - craft.SkinWidth, p.Z, 3);
+        Assert.Equal(120 * push.X, p.X, 1);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(3f, 0f)]
+    [InlineData(3f, 0.6f)]
+    [InlineData(8f, -0.3f)]
+    public void It_never_passes_through_a_thin_wall_however_fast(float stepLength, float slant)
+    {
+        Box("sheet", new Vector3(0, 0, 3), new Vector3(600, 4, 0.02f));
+        var craft = Craft(Vector3.Zero, radius: 1.3f, height: 2.6f);
+        var push = Vector3.Normalize(new Vector3(slant, 0, 1)) * stepLength;
+
+        for (var i = 0; i < 30; i++)
+        {
+            craft.Move(push);
+            Assert.True(craft.Transform.Position.Z < 3f - 1.3f, "through the sheet after " + (i + 1) + " moves");
+        }
+    }
+
+    [Fact]
+    public void A_mover_sunk_into_a_wall_is_pushed_out_by_its_next_move()
+    {
+        Box("wall", new Vector3(0, 0, 2), new Vector3(20, 4, 1));
+        var craft = Craft(new Vector3(0, 0, 1.2f));
+
+        var flags = craft.Move(new Vector3(0.1f, 0, 0));
+
+        var p = craft.Transform.Position;
+        Assert.Equal(CollisionFlags.Sides, flags);
+        Assert.Equal(2f - 0.5f - 0.5f - craft.SkinWidth, p.Z, 3);
+        Assert.Equal(0.1f, p.X, 3);
     }
 }

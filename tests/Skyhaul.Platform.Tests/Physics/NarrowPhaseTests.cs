@@ -74,6 +74,48 @@ public sealed class NarrowPhaseTests
     }
 
     [Theory]
+    [InlineData(10)]
+    [InlineData(11)]
+    public void A_capsule_straight_out_from_one_face_measures_from_its_nearer_end_along_that_face(int seed)
+    {
+        // Resting on the ground or beside a wall; a few lean past the face's edge, where the general search answers.
+        var random = new Random(seed);
+        for (var i = 0; i < 150; i++)
+        {
+            var box = RandomBox(random, Vector3.Zero);
+            var axis = random.Next(3);
+            var side = random.Next(2) == 0 ? 1f : -1f;
+            Vector3 Inside() => new Vector3(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * box.HalfExtents * 1.2f;
+            Vector3 Out(Vector3 p, float height)
+            {
+                var h = Collider.AxisValue(box.HalfExtents, axis) + height;
+                return axis == 0 ? p with { X = side * h } : axis == 1 ? p with { Y = side * h } : p with { Z = side * h };
+            }
+
+            var start = box.FromBoxSpace(Out(Inside(), random.NextSingle() * 2f));
+            var end = box.FromBoxSpace(Out(Inside(), random.NextSingle() * 2f));
+            var capsule = WorldShape.Capsule((start + end) * 0.5f, (end - start) * 0.5f, 0.1f + random.NextSingle());
+
+            var nearest = float.MaxValue;
+            for (var s = 0; s <= 4000; s++)
+            {
+                nearest = MathF.Min(nearest, ShapeDistance.PointToBox(Vector3.Lerp(start, end, s / 4000f), box, out _));
+            }
+
+            Assert.Equal(nearest - capsule.Radius, ShapeDistance.Compute(capsule, box, out var normal), 2);
+            if (WithinFace(box.ToBoxSpace(start)) && WithinFace(box.ToBoxSpace(end)))
+            {
+                var face = axis == 0 ? box.AxisX : axis == 1 ? box.AxisY : box.AxisZ;
+                Assert.True(Vector3.Dot(normal, face * side) > 0.9999f, "the normal is the face's");
+            }
+
+            bool WithinFace(Vector3 p) =>
+                (axis == 0 || MathF.Abs(p.X) < box.HalfExtents.X) && (axis == 1 || MathF.Abs(p.Y) < box.HalfExtents.Y) &&
+                (axis == 2 || MathF.Abs(p.Z) < box.HalfExtents.Z);
+        }
+    }
+
+    [Theory]
     [InlineData(8)]
     [InlineData(9)]
     public void A_sweep_stops_at_the_gap_and_a_little_further_would_be_too_close(int seed)
