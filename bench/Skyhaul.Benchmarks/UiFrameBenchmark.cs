@@ -7,9 +7,9 @@ using Skyhaul.Platform.Ui;
 namespace Skyhaul.Benchmarks;
 
 /// <summary>
-/// A HUD-sized canvas stepped with the pointer moving over it and the mouse pressing and releasing on a button:
-/// the input phase's layout, hit-test and dispatch, and a second layout pass as the renderer does. The steady
-/// state must allocate nothing.
+/// A HUD-sized canvas stepped as the window steps it (a host with a renderer, which reads the draw list), with the
+/// pointer moving over it and the mouse pressing and releasing on a button: layout, hit-test and dispatch. The
+/// steady state must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class UiFrameBenchmark
@@ -24,6 +24,7 @@ public class UiFrameBenchmark
     public void Setup()
     {
         _host = new GameHost();
+        _host.Renderer = new DrawListReader(_host);
         var root = new GameObject("Canvas", new RectTransform());
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();
@@ -63,12 +64,20 @@ public class UiFrameBenchmark
         raw.MousePosition = new Vector2(640f + (_frame % 40) - 20f, 360f + (_frame % 200) - 100f);
         raw.MouseDown = _frame % 10 < 5;
         _host.Step(Frame);
-        _host.Input.EventSystem.UpdateLayout();
-        foreach (var item in _host.Input.EventSystem.DrawList)
+    }
+
+    /// <summary>Reads what a window would draw, without a window.</summary>
+    private sealed class DrawListReader(GameHost host) : IFrameRenderer
+    {
+        public void Render()
         {
-            if (item.Graphic is Label label)
+            var items = host.Input.EventSystem.DrawList;
+            for (var i = 0; i < items.Count; i++)
             {
-                _ = label.Runs.Count;
+                if (items[i].Graphic is Label label)
+                {
+                    _ = label.Runs.Count;
+                }
             }
         }
     }

@@ -10,6 +10,10 @@ public static class CommandLine
     /// <summary>A screenshot without --frames waits this long, so the first frames' warm-up is not what gets saved.</summary>
     public const int DefaultScreenshotFrames = 30;
 
+    public const int MaxFps = 1000;
+    public const int MinSide = 64;
+    public const int MaxSide = 8192;
+
     public const string Usage =
         """
         Usage: Skyhaul [options]
@@ -20,7 +24,13 @@ public static class CommandLine
           --open-shop        open the upgrade shop as soon as the game is up
           --open-terms       open the terms page as soon as the game is up (as the settings panel's button does)
           --demo             show the engine demo scene instead of the game
+          --fps N            frames per second to aim for; 0 = as fast as it goes, without vsync (default: 60)
+          --size WxH         the window's size in pixels (default: 1280x720)
           --help             show this text
+
+        For measuring the render path:
+          --frame-times      print the mean frame time when the program exits
+          --bare-frame       draw only the ground and the screen HUD (the game runs as usual)
 
         """;
 
@@ -36,6 +46,10 @@ public static class CommandLine
         bool openShop = false;
         bool openTerms = false;
         bool demo = false;
+        int? fps = null;
+        (int Width, int Height)? size = null;
+        bool frameTimes = false;
+        bool bareFrame = false;
         options = DesktopOptions.Default;
         error = "";
 
@@ -75,6 +89,32 @@ public static class CommandLine
                 case "--demo":
                     demo = true;
                     break;
+                case "--frame-times":
+                    frameTimes = true;
+                    break;
+                case "--bare-frame":
+                    bareFrame = true;
+                    break;
+                case "--fps":
+                    if (!TryTakeValue(args, ref i, out string rate, out error))
+                        return false;
+                    if (!int.TryParse(rate, NumberStyles.None, CultureInfo.InvariantCulture, out int perSecond) || perSecond > MaxFps)
+                    {
+                        error = $"--fps needs a whole number from 0 to {MaxFps} (got \"{rate}\")";
+                        return false;
+                    }
+                    fps = perSecond;
+                    break;
+                case "--size":
+                    if (!TryTakeValue(args, ref i, out string dimensions, out error))
+                        return false;
+                    if (!TryParseSize(dimensions, out var parsed))
+                    {
+                        error = $"--size needs WIDTHxHEIGHT in pixels, each from {MinSide} to {MaxSide} (got \"{dimensions}\")";
+                        return false;
+                    }
+                    size = parsed;
+                    break;
                 case "--data-dir":
                     if (!TryTakeValue(args, ref i, out dataDir, out error))
                         return false;
@@ -90,7 +130,29 @@ public static class CommandLine
         if (dataDir is null && !string.IsNullOrWhiteSpace(dataDirFromEnvironment))
             dataDir = dataDirFromEnvironment;
 
-        options = new DesktopOptions(screenshot, frames, dataDir, help) { OpenShop = openShop, OpenTerms = openTerms, Demo = demo };
+        options = new DesktopOptions(screenshot, frames, dataDir, help)
+        {
+            OpenShop = openShop,
+            OpenTerms = openTerms,
+            Demo = demo,
+            Fps = fps,
+            WindowSize = size,
+            FrameTimes = frameTimes,
+            BareFrame = bareFrame,
+        };
+        return true;
+    }
+
+    private static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        int x = text.IndexOf('x', StringComparison.OrdinalIgnoreCase);
+        if (x <= 0
+            || !int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            || width < MinSide || height < MinSide || width > MaxSide || height > MaxSide)
+            return false;
+        size = (width, height);
         return true;
     }
 

@@ -22,10 +22,17 @@ public sealed class DesktopApp : IFrameRenderer
     private readonly WindowPauseWatcher _pause = new();
     private GameHost? _host;
     private int _framesDrawn;
-    private int _appliedFrameRate = DesktopWindow.TargetFps;
+    private readonly FrameTimeReport _frameTimes = new();
+    private int _appliedFrameRate;
     private bool _screenshotFailed;
 
-    public DesktopApp(DesktopOptions options) => _options = options;
+    public DesktopApp(DesktopOptions options)
+    {
+        _options = options;
+        _appliedFrameRate = options.Fps ?? DesktopWindow.TargetFps;
+        _sceneRenderer.BareFrame = options.BareFrame;
+        _uiRenderer.ScreenOnly = options.BareFrame;
+    }
 
     private bool LastFrameDrawn => _options.Frames is { } frames && _framesDrawn >= frames;
 
@@ -36,7 +43,7 @@ public sealed class DesktopApp : IFrameRenderer
         ArgumentNullException.ThrowIfNull(host);
         host.Renderer = this;
         _host = host;
-        using DesktopWindow? window = DesktopWindow.Open();
+        using DesktopWindow? window = DesktopWindow.Open(_options.WindowSize, _appliedFrameRate);
         if (window is null)
         {
             Console.Error.WriteLine("Skyhaul could not open its window (see the raylib warnings above).");
@@ -69,6 +76,12 @@ public sealed class DesktopApp : IFrameRenderer
                 input.Update(host);
                 _pause.Update(host, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
                 host.Step(FrameTime.Clamp(Raylib.GetFrameTime()));
+                _frameTimes.Mark(Raylib.GetTime());
+            }
+
+            if (_options.FrameTimes)
+            {
+                Console.WriteLine(_frameTimes.Summary());
             }
         }
         finally
@@ -115,7 +128,8 @@ public sealed class DesktopApp : IFrameRenderer
 
     private void ApplyFrameRate(GameHost host)
     {
-        var wanted = host.TargetFrameRate > 0 ? host.TargetFrameRate : DesktopWindow.TargetFps;
+        // A rate given on the command line is for measuring, so it wins over the game's own request.
+        var wanted = _options.Fps ?? (host.TargetFrameRate > 0 ? host.TargetFrameRate : DesktopWindow.TargetFps);
         if (wanted != _appliedFrameRate)
         {
             _appliedFrameRate = wanted;

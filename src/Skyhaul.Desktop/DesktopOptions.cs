@@ -17,4 +17,16 @@ public sealed record DesktopOptions(string? ScreenshotPath, int? Frames, string?
 
     /// <summary>Show the engine's demo scene instead of the game.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>Frames per second to aim for, over what the game asks; 0 runs uncapped and without vsync; null leaves it to the game.</summary>
+    public int? Fps { get; init; }
+
+    /// <summary>The window's size in pixels, or null for the default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Print the mean frame time at exit.</summary>
+    public bool FrameTimes { get; init; }
+
+    /// <summary>Draw only the ground and the screen HUD: the baseline the render path is measured against.</summary>
+    public bool BareFrame { get; init; }
 }

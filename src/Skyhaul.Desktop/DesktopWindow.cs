@@ -18,17 +18,23 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Opens the window, or returns null when raylib could not make one. Needs a display (see <see cref="DisplayCheck"/>).</summary>
-    public static DesktopWindow? Open()
+    /// <param name="size">Pixels across and down; null for <see cref="Width"/> x <see cref="Height"/>.</param>
+    /// <param name="fps">Frames per second to cap at; 0 runs uncapped and asks for no vsync.</param>
+    public static DesktopWindow? Open((int Width, int Height)? size = null, int fps = TargetFps)
     {
         // Raylib logs every loaded texture and shader at Info; only trouble is worth a line on stdout.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, Title);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (fps > 0)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        var (width, height) = size ?? (Width, Height);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             return null;
 
         // VSync is only a hint; the frame cap keeps a driver that ignores it from spinning at thousands of frames.
-        Raylib.SetTargetFPS(TargetFps);
+        Raylib.SetTargetFPS(fps);
 
         // Escape belongs to the game (back out of panels), so it must not close the window. Closing is the window's
         // own close button. F12 stays raylib's built-in screenshot (screenshotNNN.png in the working folder) and

@@ -6,7 +6,7 @@ public enum FramePhase
     /// <summary>Frame time advanced, raw input latched.</summary>
     Input,
 
-    /// <summary>Canvases laid out for this frame's pointers.</summary>
+    /// <summary>Canvases laid out for this frame's pointers (headless hosts; a host that draws uses its last drawn layout).</summary>
     UiLayout,
 
     /// <summary>Pointer and key events to the UI, then the stick and the move axes.</summary>
@@ -33,7 +33,7 @@ public enum FramePhase
 
     LateUpdate,
 
-    /// <summary>Canvases laid out again for drawing (only when the host has a renderer).</summary>
+    /// <summary>Canvases laid out for drawing and the next frame's pointers (only when the host has a renderer).</summary>
     UiRelayout,
 
     /// <summary>The front end draws; it reads and starts nothing.</summary>

@@ -134,6 +134,9 @@ public sealed class GameHost : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Bumped whenever an object changes parent or a canvas comes or goes, for what caches a walk up the parents.</summary>
+    internal int HierarchyVersion { get; set; }
+
     public static GameHost Require() =>
         _current ?? throw new InvalidOperationException(
             "No GameHost runs on this thread: make one (new GameHost(...)) before using the game's static services.");
@@ -207,7 +210,8 @@ public sealed class GameHost : IDisposable
     /// Advances one frame. Every phase runs here, in this fixed and tested order (<see cref="FramePhase"/>):
     /// <list type="number">
     /// <item>Input: the frame time advances and the front end's raw input is latched.</item>
-    /// <item>UI layout: every shown canvas is laid out, so pointers hit what is there now.</item>
+    /// <item>UI layout: a headless host lays every shown canvas out here, so pointers hit what is there now; a host
+    /// with a renderer skips it, and its pointers hit the layout drawn last frame.</item>
     /// <item>UI events: pointer enter, exit, down, up and click, keys to the focused control; presses no UI
     /// element took go to the on-screen stick, and the move axes are set.</item>
     /// <item>Physics: bodies move, then trigger and collision callbacks.</item>
@@ -219,7 +223,8 @@ public sealed class GameHost : IDisposable
     /// <item>Tweens.</item>
     /// <item>Async continuations and timed sequences due this frame.</item>
     /// <item>LateUpdate (cameras follow here).</item>
-    /// <item>UI relayout: with a renderer, canvases are laid out again, as Update and LateUpdate left them; this is what is drawn.</item>
+    /// <item>UI relayout: a host with a renderer lays the canvases out here, once, as Update and LateUpdate left them;
+    /// this is what is drawn, and what the next frame's pointers hit.</item>
     /// <item>Render: the front end draws, reading only.</item>
     /// <item>End-of-frame continuations.</item>
     /// <item>Deferred and delayed destroys.</item>
@@ -248,7 +253,13 @@ public sealed class GameHost : IDisposable
         Input.Latch();
         Observe(FramePhase.Input);
 
-        Input.EventSystem.UpdateLayout();
+        // One layout a frame. A host that draws lays out after LateUpdate, and pointers hit what it drew last
+        // frame, which is what the player saw; a headless host lays out here, for this frame's pointers.
+        if (Renderer is null)
+        {
+            Input.EventSystem.UpdateLayout();
+        }
+
         Observe(FramePhase.UiLayout);
 
         Input.Dispatch();
@@ -281,7 +292,6 @@ public sealed class GameHost : IDisposable
         Behaviours.RunLateUpdates();
         Observe(FramePhase.LateUpdate);
 
-        // Only what is drawn needs this second pass; a headless host skips it.
         if (Renderer is not null)
         {
             Input.EventSystem.UpdateLayout();

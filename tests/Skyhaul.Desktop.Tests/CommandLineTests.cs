@@ -19,6 +19,11 @@ public class CommandLineTests
         { ["--data-dir", "mine"], "/env/saves", DesktopOptions.Default with { DataDir = "mine" } },
         { [], "  ", DesktopOptions.Default },
         { ["--open-shop"], null, DesktopOptions.Default with { OpenShop = true } },
+        { ["--fps", "0"], null, DesktopOptions.Default with { Fps = 0 } },
+        { ["--fps", "144"], null, DesktopOptions.Default with { Fps = 144 } },
+        { ["--size", "405x720"], null, DesktopOptions.Default with { WindowSize = (405, 720) } },
+        { ["--size", "2560X1440"], null, DesktopOptions.Default with { WindowSize = (2560, 1440) } },
+        { ["--frame-times", "--bare-frame"], null, DesktopOptions.Default with { FrameTimes = true, BareFrame = true } },
     };
 
     [Theory]
@@ -39,6 +44,13 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "must end in .png")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a value")]
     [InlineData(new[] { "--fullscreen" }, "unknown argument \"--fullscreen\"")]
+    [InlineData(new[] { "--fps", "-1" }, "from 0 to 1000")]
+    [InlineData(new[] { "--fps", "1001" }, "from 0 to 1000")]
+    [InlineData(new[] { "--fps" }, "--fps needs a value")]
+    [InlineData(new[] { "--size", "1280" }, "WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "x720" }, "WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "10x720" }, "from 64 to 8192")]
+    [InlineData(new[] { "--size", "1280x720x24" }, "WIDTHxHEIGHT")]
     public void TryParse_rejects_bad_arguments_with_a_reason(string[] args, string reason)
     {
         Assert.False(CommandLine.TryParse(args, null, out _, out string error));

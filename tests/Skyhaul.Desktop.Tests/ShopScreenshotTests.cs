@@ -25,6 +25,12 @@ public sealed class ShopScreenshotTests : IDisposable
         AssertNear(0x21, 0x29, 0x42, image.PixelAt(218, 400), "inside the shop window");
         uint corner = image.PixelAt(100, 400);
         Assert.True(Brightness(corner) < 140, $"the backdrop should dim the world, got #{corner:X8}");
+
+        // The coin counter stays in view above the shop, on its undimmed plate, while the player buys.
+        AssertNear(0x17, 0x1C, 0x2E, image.PixelAt(600, 30), "the coin counter's plate above the shop");
+
+        // A new player can afford nothing: the first row's buy button is a flat grey, not a darker green.
+        AssertNear(0x6B, 0x70, 0x7A, image.PixelAt(1025, 200), "the buy button of a row out of reach");
     }
 
     private static void AssertNear(int r, int g, int b, uint pixel, string where)

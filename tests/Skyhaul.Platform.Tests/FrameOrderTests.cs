@@ -88,7 +88,7 @@ public sealed class FrameOrderTests : IDisposable
     }
 
     [Fact]
-    public void Pointers_hit_the_layout_of_this_frame_and_the_renderer_reads_the_layout_after_late_update()
+    public void A_drawing_host_lays_out_once_a_frame_after_late_update_and_pointers_hit_what_it_drew()
     {
         var canvas = new GameObject("canvas", new RectTransform()).AddComponent<Canvas>();
         canvas.GameObject.AddComponent<GraphicRaycaster>();
@@ -100,14 +100,41 @@ public sealed class FrameOrderTests : IDisposable
         var drawn = new DrawnPosition(_host, button);
         _host.Renderer = drawn;
 
-        // Built between frames and pressed in the first one: the layout ahead of the UI events places it.
+        // Built between frames: not on screen yet, so a press in the first frame finds nothing.
         _host.Input.Raw.MousePosition = new Vector2(640f, 360f);
+        _host.Input.Raw.MouseDown = true;
+        _host.Step(0.016f);
+        Assert.Equal(0, button.Presses);
+        Assert.Equal(new Vector2(640f, 360f), drawn.Centre);
+
+        // Drawn in the middle, then moved in LateUpdate of the frame of the press: the press hits where it was
+        // seen, and the renderer already draws it where LateUpdate left it.
+        _host.Input.Raw.MouseDown = false;
+        _host.Step(0.016f);
         _host.Input.Raw.MouseDown = true;
         button.Mover = () => rect.AnchoredPosition = new Vector2(300f, 0f);
         _host.Step(0.016f);
 
         Assert.Equal(1, button.Presses);
         Assert.Equal(new Vector2(940f, 360f), drawn.Centre);
+    }
+
+    [Fact]
+    public void A_headless_host_lays_out_before_the_ui_events_so_what_was_built_between_frames_can_be_pressed()
+    {
+        var canvas = new GameObject("canvas", new RectTransform()).AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<GraphicRaycaster>();
+        var rect = new RectTransform();
+        var button = new GameObject("button", rect).AddComponent<PressProbe>();
+        rect.SetParent(canvas.Transform, worldPositionStays: false);
+        rect.SizeDelta = new Vector2(100f, 100f);
+        button.GameObject.AddComponent<Image>();
+
+        _host.Input.Raw.MousePosition = new Vector2(640f, 360f);
+        _host.Input.Raw.MouseDown = true;
+        _host.Step(0.016f);
+
+        Assert.Equal(1, button.Presses);
     }
 
     [Fact]

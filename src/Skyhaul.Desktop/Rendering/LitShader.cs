@@ -4,7 +4,12 @@ using Color = Skyhaul.Platform.Color;
 
 namespace Skyhaul.Desktop.Rendering;
 
-/// <summary>Ambient plus one directional light, so solid shapes read as 3D; the material colour tints it.</summary>
+/// <summary>
+/// Ambient plus one directional light, so solid shapes read as 3D; the material colour tints it. A pass of many
+/// meshes binds the shader once (<see cref="Begin"/>, <see cref="DrawInPass"/>, <see cref="End"/>): raylib's own
+/// DrawMesh binds and unbinds it, and sets every matrix, for each mesh, which costs more than the drawing itself
+/// on a software renderer.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private const string VertexSource = """
@@ -43,6 +48,10 @@ internal sealed unsafe class LitShader : IDisposable
     private const float Ambient = 0.42f;
 
     private Raylib_cs.Material _material;
+    private readonly int _mvpLocation;
+    private readonly int _normalLocation;
+    private readonly int _colorLocation;
+    private Matrix4x4 _viewProjection;
 
     public LitShader()
     {
@@ -54,6 +63,70 @@ internal sealed unsafe class LitShader : IDisposable
             ShaderUniformDataType.Float);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
+        _mvpLocation = Raylib.GetShaderLocation(shader, "mvp");
+        _normalLocation = Raylib.GetShaderLocation(shader, "matNormal");
+        _colorLocation = Raylib.GetShaderLocation(shader, "colDiffuse");
+    }
+
+    /// <summary>Starts a pass inside BeginMode3D: binds the shader and takes the view and projection from it.</summary>
+    public void Begin()
+    {
+        // Whatever raylib batched so far must reach the screen before the pass draws past the batch.
+        Rlgl.DrawRenderBatchActive();
+        _viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.EnableShader(_material.Shader.Id);
+    }
+
+    /// <summary>
+    /// Draws a mesh in the pass; <paramref name="model"/> is in raylib's order (see <see cref="RaylibSpace"/>).
+    /// In front, its depths are squeezed into the nearest tenth of the depth range: it passes the depth test against
+    /// everything else, while its own parts still hide one another.
+    /// </summary>
+    public void DrawInPass(Raylib_cs.Mesh mesh, Color color, Matrix4x4 model, bool inFront = false)
+    {
+        var tint = ToRaylib(color);
+        var rgba = stackalloc float[4] { tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f };
+        Rlgl.SetUniform(_colorLocation, rgba, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniformMatrix(_normalLocation, Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
+        var mvp = Raymath.MatrixMultiply(model, _viewProjection);
+        if (inFront)
+        {
+            mvp = InFront(mvp);
+        }
+
+        Rlgl.SetUniformMatrix(_mvpLocation, mvp);
+        if (!Rlgl.EnableVertexArray(mesh.VaoId))
+        {
+            return;
+        }
+
+        if (mesh.Indices != null)
+        {
+            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        }
+        else
+        {
+            Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        }
+    }
+
+    // In raylib's order each row of the matrix makes one clip coordinate: z' = k z - (1 - k) w maps the depths
+    // -1..1 onto -1..(2k - 1).
+    private static Matrix4x4 InFront(Matrix4x4 mvp)
+    {
+        const float k = 0.1f;
+        mvp.M31 = k * mvp.M31 - (1f - k) * mvp.M41;
+        mvp.M32 = k * mvp.M32 - (1f - k) * mvp.M42;
+        mvp.M33 = k * mvp.M33 - (1f - k) * mvp.M43;
+        mvp.M34 = k * mvp.M34 - (1f - k) * mvp.M44;
+        return mvp;
+    }
+
+    /// <summary>Ends a pass: unbinds what it bound, so raylib's own drawing goes on as before.</summary>
+    public static void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
     }
 
     public void Draw(Raylib_cs.Mesh mesh, Color color, Matrix4x4 model)

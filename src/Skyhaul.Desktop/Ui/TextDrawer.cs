@@ -8,7 +8,9 @@ namespace Skyhaul.Desktop.Ui;
 
 /// <summary>
 /// Lays a label's runs out in window pixels (wrapping at spaces, aligning each line) and draws them glyph by
-/// glyph; the buffers are reused, so drawing text allocates nothing.
+/// glyph. Each label keeps its layout (<see cref="Label.RendererCache"/>) until its text, size, style, wrapping
+/// width or pixel scale changes; its colours are applied at each draw, so a fading label keeps it too. Layouts
+/// reuse their buffers, so drawing text allocates nothing once a label has been drawn.
 /// </summary>
 internal sealed class TextDrawer
 {
@@ -17,16 +19,21 @@ internal sealed class TextDrawer
     private const float LineSpacing = 1.15f;
 
     private readonly UiFonts _fonts;
-    private readonly List<Glyph> _glyphs = new(256);
-    private readonly List<Line> _lines = new(8);
+    private List<Glyph> _glyphs = null!;
+    private List<Line> _lines = null!;
 
     public TextDrawer(UiFonts fonts) => _fonts = fonts;
+
+    /// <summary>Text layouts made since the drawer was made (each label's first and each change).</summary>
+    public int LayoutsMade { get; private set; }
 
     /// <summary>Draws the label into a pixel rectangle of the current draw frame (y down).</summary>
     public void Draw(Label label, Rectangle area, float pixelScale, float alpha, bool caret)
     {
         var baseSize = label.FontSize * pixelScale;
-        Layout(label, pixelScale, label.WordWrap ? area.Width : float.PositiveInfinity);
+        var layout = Cached(label, pixelScale, label.WordWrap ? area.Width : float.PositiveInfinity);
+        _glyphs = layout.Glyphs;
+        _lines = layout.Lines;
         if (_glyphs.Count == 0 && !caret)
         {
             return;
@@ -42,6 +49,7 @@ internal sealed class TextDrawer
         var top = area.Y + (area.Height - total) * alignY;
         var caretX = area.X + area.Width * alignX;
         var caretTop = top;
+        var own = label.DrawColor;
         foreach (var line in _lines)
         {
             var height = line.Height(baseSize);
@@ -50,7 +58,8 @@ internal sealed class TextDrawer
             for (var i = line.Start; i < line.End; i++)
             {
                 var g = _glyphs[i];
-                g.Atlas.Draw(g.Index, left + g.X, baseline - Ascent * g.Size, g.Size, DrawColors.ToRaylib(g.Color, alpha));
+                var color = g.RunColor is { } c ? c with { A = c.A * own.A } : own;
+                g.Atlas.Draw(g.Index, left + g.X, baseline - Ascent * g.Size, g.Size, DrawColors.ToRaylib(color, alpha));
             }
 
             caretX = left + line.Width;
@@ -71,19 +80,43 @@ internal sealed class TextDrawer
         return ((index % 3) * 0.5f, (index / 3) * 0.5f);
     }
 
-    private void Layout(Label label, float pixelScale, float maxWidth)
+    private TextLayout Cached(Label label, float pixelScale, float maxWidth)
+    {
+        var bold = label.FontStyle == FontStyle.Bold;
+        if (label.RendererCache is not TextLayout layout)
+        {
+            layout = new TextLayout();
+            label.RendererCache = layout;
+        }
+
+        if (layout.Version != label.TextVersion || layout.PixelScale != pixelScale || layout.MaxWidth != maxWidth
+            || layout.FontSize != label.FontSize || layout.Bold != bold)
+        {
+            layout.Version = label.TextVersion;
+            layout.PixelScale = pixelScale;
+            layout.MaxWidth = maxWidth;
+            layout.FontSize = label.FontSize;
+            layout.Bold = bold;
+            _glyphs = layout.Glyphs;
+            _lines = layout.Lines;
+            Layout(label, pixelScale, maxWidth, bold);
+            LayoutsMade++;
+        }
+
+        return layout;
+    }
+
+    private void Layout(Label label, float pixelScale, float maxWidth, bool bold)
     {
         _glyphs.Clear();
         _lines.Clear();
-        var bold = label.FontStyle == FontStyle.Bold;
-        var own = label.DrawColor;
         var state = new LineState();
         var runs = label.Runs;
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
             var size = (run.Size ?? label.FontSize) * pixelScale;
-            var color = run.Color is { } c ? c with { A = c.A * own.A } : own;
+            var color = run.Color;
             var atlas = _fonts.For(size, bold);
             foreach (var rune in run.Text.EnumerateRunes())
             {
@@ -148,7 +181,19 @@ internal sealed class TextDrawer
         state = new LineState { Start = state.BreakAt, X = state.X - shift, MaxSize = nextMax };
     }
 
-    private readonly record struct Glyph(FontAtlas Atlas, int Index, float X, float Size, UiColor Color);
+    /// <summary>One glyph placed on its line; <paramref name="RunColor"/> is its markup colour, or null for the label's own.</summary>
+    private readonly record struct Glyph(FontAtlas Atlas, int Index, float X, float Size, UiColor? RunColor);
+
+    private sealed class TextLayout
+    {
+        public readonly List<Glyph> Glyphs = new(16);
+        public readonly List<Line> Lines = new(1);
+        public int Version = -1;
+        public float PixelScale;
+        public float MaxWidth;
+        public int FontSize;
+        public bool Bold;
+    }
 
     private readonly record struct Line(int Start, int End, float Width, float MaxSize)
     {

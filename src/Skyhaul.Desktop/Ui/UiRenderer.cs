@@ -20,6 +20,9 @@ internal sealed class UiRenderer
     private TextDrawer? _text;
     private ImageDrawer? _images;
 
+    /// <summary>Draw only screen canvases, none in the world (part of the bare frame).</summary>
+    public bool ScreenOnly { get; set; }
+
     public void Load()
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
@@ -40,6 +43,11 @@ internal sealed class UiRenderer
         var items = host.Input.EventSystem.DrawList;
         for (var i = 0; i < items.Count; i++)
         {
+            if (ScreenOnly && items[i].Canvas.RenderMode == RenderMode.WorldSpace)
+            {
+                continue;
+            }
+
             DrawItem(items[i]);
         }
 

@@ -45,6 +45,13 @@ internal static class Craft
         sparks.Transform.LocalRotation = Mathf.Euler(0f, 180f, 0f);
         flame.SetActive(false);
 
+        // The craft flies over the creature, whose legs arch higher than its hull: it is drawn in front of the
+        // world, so nothing it passes over can cover it.
+        foreach (var part in new[] { model.Transform, flame.Transform })
+        {
+            InFront(part);
+        }
+
         var aim = SceneBuild.Child("AimPoint", root.Transform, Vector3.Zero);
         var zone = Zone(root.Transform, level, looks);
         var hero = root.AddComponent<HeroController>();
@@ -118,10 +125,25 @@ internal static class Craft
         return line;
     }
 
+    private static void InFront(Transform part)
+    {
+        if (part.GameObject.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            renderer.DrawInFront = true;
+        }
+
+        for (var i = 0; i < part.ChildCount; i++)
+        {
+            InFront(part.GetChild(i));
+        }
+    }
+
     // A flat world canvas around the craft: the arrow circles it toward home, the label rides on the arrow.
     private static void HomeArrow(HeroController hero, Transform craft)
     {
         var canvas = SceneBuild.WorldCanvas("HomeArrow", craft, new Vector3(0f, -1f, 0f), ArrowScale, new Vector2(400f, 400f));
+        // Over the loot's bars and labels and the farm's button, which it would otherwise pass under.
+        canvas.SortingOrder = WorldUiOrder.HomeArrow;
         // Lying flat, so its forward axis points down and the turn toward home takes the right sign.
         canvas.Transform.LocalRotation = Mathf.Euler(90f, 0f, 0f);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();

@@ -32,6 +32,10 @@ internal static class FarmSites
 
         var canvas = SceneBuild.WorldCanvas("farm button", root.Transform, new Vector3(0f, 8f, 0f), 0.03f, new Vector2(200f, 80f));
         canvas.GameObject.AddComponent<GraphicRaycaster>();
+        canvas.SortingOrder = WorldUiOrder.FarmButton;
+
+        // A button in the world grows and shrinks with the screen HUD's scale, so it keeps its size beside the HUD.
+        canvas.GameObject.AddComponent<CanvasScaler>().MinHeightShare = HudStyle.MinHeightShare;
         var button = UiBuild.Button("button", canvas.Transform, UiBuild.Centre, Vector2.Zero, new Vector2(200f, 80f), HudStyle.Farm, HudStyle.Rounded, "FARM", HudStyle.Title);
 
         var site = root.AddComponent<MainerItem>();

@@ -19,6 +19,10 @@ internal static class LootTemplates
 {
     private const float ViewScale = 0.04f;
 
+    // The catch bar's height and the gap above it to the coin label, in canvas units.
+    private const float BarHeight = 18f;
+    private const float LabelGap = 4f;
+
     public static LootTemplate For(LootType kind, Looks looks)
     {
         var look = looks.Of(kind);
@@ -69,7 +73,7 @@ internal static class LootTemplates
         var holder = SceneBuild.Child("view", parent, new Vector3(0f, size + 1f, 0f));
         var view = holder.AddComponent<UICatchView>();
 
-        var progress = SceneBuild.WorldCanvas("progress", holder.Transform, Vector3.Zero, ViewScale, new Vector2(110f, 18f));
+        var progress = SceneBuild.WorldCanvas("progress", holder.Transform, Vector3.Zero, ViewScale, new Vector2(110f, BarHeight));
         UiBuild.Image(UiBuild.Stretch("back", progress.Transform), HudStyle.BarBack, HudStyle.Rounded);
         var fill = UiBuild.Image(UiBuild.Stretch("fill", progress.Transform, 2f), HudStyle.Buy, HudStyle.Rounded);
         fill.Type = ImageType.Filled;
@@ -77,7 +81,10 @@ internal static class LootTemplates
         view.Canvas = progress;
         view.Progress = fill;
 
-        var coins = SceneBuild.WorldCanvas("coins", holder.Transform, new Vector3(0f, 0.9f, 0f), ViewScale, new Vector2(110f, 30f));
+        // At the bar's own point, but hung above it in the canvas's plane: an offset in the world would shrink as
+        // the camera looks down, and the label would slide over the bar.
+        var coins = SceneBuild.WorldCanvas("coins", holder.Transform, Vector3.Zero, ViewScale, new Vector2(110f, 30f));
+        coins.RectTransform.Pivot = new Vector2(0.5f, -(BarHeight * 0.5f + LabelGap) / 30f);
         UiBuild.Image("icon", coins.Transform, UiBuild.LeftMiddle, new Vector2(8f, 0f), new Vector2(26f, 26f), HudStyle.Gold, HudStyle.Coin);
         view.CoinsObj = coins.GameObject;
         view.CoinsCount = UiBuild.Label("count", coins.Transform, UiBuild.LeftMiddle, new Vector2(38f, 0f), new Vector2(72f, 30f), "",

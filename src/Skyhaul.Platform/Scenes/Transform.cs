@@ -4,7 +4,8 @@ namespace Skyhaul.Platform.Scenes;
 
 /// <summary>
 /// Position, rotation and scale of an object, relative to its parent. World values are composed
-/// through the parents on demand; hierarchies here are shallow, so nothing is cached.
+/// through the parents on demand; the local-to-world matrix, which the renderer reads for every draw, is kept
+/// until this transform or one above it changes.
 /// </summary>
 public class Transform : Component
 {
@@ -12,6 +13,8 @@ public class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _localToWorld;
+    private bool _worldStale = true;
     private TransformListeners _listeners;
 
     public Transform? Parent => ParentTransform;
@@ -170,6 +173,8 @@ public class Transform : Component
         var wasRoot = ParentTransform is null;
         ParentTransform = parent;
         parent?._children.Add(this);
+        MarkWorldStale();
+        GameObject.Host.HierarchyVersion++;
         GameObject.OnParentChanged(wasRoot);
 
         if (worldPositionStays)
@@ -267,15 +272,37 @@ public class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                        Matrix4x4.CreateTranslation(_localPosition);
-            return ParentTransform is null ? local : local * ParentTransform.LocalToWorldMatrix;
+            if (_worldStale)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
+                            Matrix4x4.CreateTranslation(_localPosition);
+                _localToWorld = ParentTransform is null ? local : local * ParentTransform.LocalToWorldMatrix;
+                _worldStale = false;
+            }
+
+            return _localToWorld;
         }
     }
 
     internal Transform? ParentTransform { get; private set; }
 
     internal List<Transform> Children => _children;
+
+    // A kept matrix is only ever computed from its parent's kept one, so a transform marked stale has every
+    // transform below it stale already, and the walk can stop there.
+    private void MarkWorldStale()
+    {
+        if (_worldStale)
+        {
+            return;
+        }
+
+        _worldStale = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkWorldStale();
+        }
+    }
 
     /// <summary>Adds a listener told of every change of this transform; returns its slot.</summary>
     internal int AddListener(ITransformListener listener) => _listeners.Add(listener);
@@ -287,6 +314,7 @@ public class Transform : Component
     private void Changed()
     {
         Version++;
+        MarkWorldStale();
         _listeners.NotifyMoved(this);
     }
 

@@ -13,6 +13,9 @@ namespace Skyhaul.Platform.Ui;
 /// </summary>
 public sealed class Canvas : MonoBehaviour
 {
+    private bool _nested;
+    private int _nestedVersion = -1;
+
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
     public int SortingOrder { get; set; }
@@ -26,6 +29,9 @@ public sealed class Canvas : MonoBehaviour
 
     /// <summary>Tells apart canvases of equal sorting order: the one enabled first draws first, for good.</summary>
     internal int Sequence { get; private set; }
+
+    /// <summary>Where the event system keeps it in its list of shown canvases; -1 while not there.</summary>
+    internal int RegisteredAt { get; set; } = -1;
 
     internal bool ReceivesPointers
     {
@@ -41,15 +47,25 @@ public sealed class Canvas : MonoBehaviour
     {
         get
         {
+            // Kept until something changes parent or a canvas comes or goes: the layout asks every canvas every frame.
+            var version = GameObject.Host.HierarchyVersion;
+            if (_nestedVersion == version)
+            {
+                return _nested;
+            }
+
+            _nested = false;
             for (var t = Transform.Parent; t is not null; t = t.Parent)
             {
                 if (t.GameObject.GetComponent<Canvas>() is not null)
                 {
-                    return true;
+                    _nested = true;
+                    break;
                 }
             }
 
-            return false;
+            _nestedVersion = version;
+            return _nested;
         }
     }
 
@@ -65,6 +81,7 @@ public sealed class Canvas : MonoBehaviour
     {
         base.OnBecameEnabled();
         var events = GameObject.Host.Input.EventSystem;
+        GameObject.Host.HierarchyVersion++;
         if (Sequence == 0)
         {
             Sequence = events.NextCanvasSequence();
@@ -78,6 +95,13 @@ public sealed class Canvas : MonoBehaviour
     internal override void OnBecameDisabled()
     {
         base.OnBecameDisabled();
+        GameObject.Host.HierarchyVersion++;
         GameObject.Host.Input.EventSystem.Unregister(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GameObject.Host.HierarchyVersion++;
     }
 }

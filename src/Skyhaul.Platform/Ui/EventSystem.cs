@@ -7,8 +7,9 @@ using Skyhaul.Platform.Scenes;
 namespace Skyhaul.Platform.Ui;
 
 /// <summary>
-/// The UI's layout and event dispatch. The frame lays the canvases out (<see cref="UpdateLayout"/>) before its
-/// UI-events phase and, when the host draws, again after LateUpdate. Dispatch hit-tests every pointer against the topmost
+/// The UI's layout and event dispatch. The frame lays the canvases out once (<see cref="UpdateLayout"/>): a headless
+/// host before its UI-events phase, a host that draws after LateUpdate, so that its pointers hit what the player saw
+/// in the frame before. Dispatch hit-tests every pointer against the topmost
 /// graphic, and sends enter, exit, down, up and click to the handlers on the element hit or the nearest parent
 /// that has one. A click is a down and an up on the same element. Presses that hit any UI element are kept from
 /// the on-screen stick. Typed characters go to the selected control.
@@ -43,10 +44,27 @@ public sealed class EventSystem
     internal InputSystem Input { get; }
 
     /// <summary>
-    /// Lays every canvas out for the present window. The frame does this twice (see <see cref="GameHost.Step"/>);
+    /// Lays every canvas out for the present window. The frame does this once (see <see cref="GameHost.Step"/>);
     /// call it only to read the layout of changes made between frames (tests, tools).
     /// </summary>
-    public void UpdateLayout() => _layout.Run(_canvases, Input.WindowSize, Projection ?? _mainCamera);
+    public void UpdateLayout()
+    {
+        if (Projection is { } projection)
+        {
+            _layout.Run(_canvases, Input.WindowSize, projection);
+            return;
+        }
+
+        _mainCamera.BeginPass();
+        try
+        {
+            _layout.Run(_canvases, Input.WindowSize, _mainCamera);
+        }
+        finally
+        {
+            _mainCamera.EndPass();
+        }
+    }
 
     /// <summary>The topmost element whose graphic is a hit target at the window point, or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint)
@@ -121,15 +139,38 @@ public sealed class EventSystem
         }
     }
 
+    // Each canvas knows its place in the list, so a scene of thousands of world canvases shows and hides them in
+    // constant time; the list's order does not matter, as the layout sorts by the canvases' own keys.
     internal void Register(Canvas canvas)
     {
-        if (!_canvases.Contains(canvas))
+        if (canvas.RegisteredAt >= 0)
         {
-            _canvases.Add(canvas);
+            return;
         }
+
+        canvas.RegisteredAt = _canvases.Count;
+        _canvases.Add(canvas);
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        var at = canvas.RegisteredAt;
+        if (at < 0 || at >= _canvases.Count || _canvases[at] != canvas)
+        {
+            return;
+        }
+
+        var last = _canvases.Count - 1;
+        if (at != last)
+        {
+            var moved = _canvases[last];
+            _canvases[at] = moved;
+            moved.RegisteredAt = at;
+        }
+
+        _canvases.RemoveAt(last);
+        canvas.RegisteredAt = -1;
+    }
 
     internal int NextCanvasSequence() => ++_canvasSequence;
 

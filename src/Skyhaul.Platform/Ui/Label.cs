@@ -28,6 +28,7 @@ public sealed class Label : Graphic
 
             _text = value;
             _parsed = false;
+            TextVersion++;
             SetVerticesDirty();
         }
     }
@@ -51,9 +52,16 @@ public sealed class Label : Graphic
             {
                 _richText = value;
                 _parsed = false;
+                TextVersion++;
             }
         }
     }
+
+    /// <summary>Bumped whenever the text or the way its markup is read changes, so a renderer may keep its layout until then.</summary>
+    public int TextVersion { get; private set; }
+
+    /// <summary>Where the front end keeps its layout of this text between frames; the label itself never reads it.</summary>
+    public object? RendererCache { get; set; }
 
     /// <summary>The text split into styled runs, without the markup tags.</summary>
     public IReadOnlyList<TextRun> Runs

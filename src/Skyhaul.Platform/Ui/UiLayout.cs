@@ -7,21 +7,32 @@ namespace Skyhaul.Platform.Ui;
 /// The layout pass: sizes screen canvases to the window, places world canvases through the camera, arranges
 /// every rectangle and layout group, and lists the graphics in draw order with their matrices, alpha and hit
 /// state. Canvases draw world ones first, then by sorting order and enable order; inside a canvas, in
-/// hierarchy order, so the last listed is on top.
+/// hierarchy order, so the last listed is on top. A world canvas whose rectangle lies wholly off the window is
+/// neither arranged nor listed: it cannot be seen or hit.
 /// </summary>
 internal sealed class UiLayout
 {
+    // How far past its own rectangle a world canvas's elements may reach and still be laid out, in shares of its size.
+    private const float WorldMargin = 0.5f;
+
     private readonly List<UiDrawItem> _items = new(256);
     private readonly List<Entry> _order = new(8);
+    // A cached delegate: sorting through an IComparer makes a new delegate from it at every call.
+    private static readonly Comparison<Entry> DrawOrder = CompareDrawOrder;
 
     public List<UiDrawItem> Items => _items;
+
+    /// <summary>World canvases left out of the last pass as off the window.</summary>
+    public int CulledWorldCanvases { get; private set; }
 
     public void Run(List<Canvas> canvases, Vector2 window, IScreenProjection? projection)
     {
         _items.Clear();
         _order.Clear();
-        foreach (var canvas in canvases)
+        CulledWorldCanvases = 0;
+        for (var c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (canvas.IsDestroyed || !canvas.IsActiveAndEnabled || canvas.Transform is not RectTransform root || canvas.IsNested)
             {
                 continue;
@@ -30,7 +41,7 @@ internal sealed class UiLayout
             if (canvas.RenderMode == RenderMode.ScreenSpaceOverlay)
             {
                 canvas.DriveOverlay(window);
-                Insert(new Entry(canvas, LocalMatrix(root) * Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, window.Y), 0f));
+                _order.Add(new Entry(canvas, LocalMatrix(root) * Matrix3x2.CreateScale(1f, -1f) * Matrix3x2.CreateTranslation(0f, window.Y), 0f));
                 continue;
             }
 
@@ -40,10 +51,30 @@ internal sealed class UiLayout
             }
 
             var scale = root.LossyScale;
-            canvas.ScaleFactor = scale.X * ppu;
-            Insert(new Entry(canvas, Matrix3x2.CreateScale(scale.X * ppu, -scale.Y * ppu) * Matrix3x2.CreateTranslation(screen), depth));
+            var sx = scale.X * ppu;
+            var sy = scale.Y * ppu;
+            canvas.ScaleFactor = sx;
+            if (OffWindow(root, screen, sx, sy, window))
+            {
+                CulledWorldCanvases++;
+                continue;
+            }
+
+            // Only canvases in view get this far, so the scaler is looked up for a few, not for thousands.
+            if (canvas.GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } follow)
+            {
+                var factor = follow.WorldFactorFor(window);
+                sx *= factor;
+                sy *= factor;
+                canvas.ScaleFactor = sx;
+            }
+
+            _order.Add(new Entry(canvas, Matrix3x2.CreateScale(sx, -sy) * Matrix3x2.CreateTranslation(screen), depth));
         }
 
+        // Every key ends in the canvas's own sequence number, so no two compare equal and the order is the same
+        // whatever order the canvases were registered in.
+        _order.Sort(DrawOrder);
         foreach (var entry in _order)
         {
             var root = (RectTransform)entry.Canvas.Transform;
@@ -132,39 +163,42 @@ internal sealed class UiLayout
         }
     }
 
-    private void Insert(Entry entry)
+    // The root's rectangle, widened by the margin, against the window (screen y grows downward, canvas y upward).
+    private static bool OffWindow(RectTransform root, Vector2 screen, float sx, float sy, Vector2 window)
     {
-        var at = _order.Count;
-        while (at > 0 && Before(entry, _order[at - 1]))
-        {
-            at--;
-        }
-
-        _order.Insert(at, entry);
+        var rect = root.Rect;
+        var marginX = rect.Width * WorldMargin;
+        var marginY = rect.Height * WorldMargin;
+        var left = screen.X + (rect.X - marginX) * sx;
+        var right = screen.X + (rect.XMax + marginX) * sx;
+        var top = screen.Y - (rect.YMax + marginY) * sy;
+        var bottom = screen.Y - (rect.Y - marginY) * sy;
+        return MathF.Max(left, right) < 0f || MathF.Min(left, right) > window.X
+            || MathF.Max(top, bottom) < 0f || MathF.Min(top, bottom) > window.Y;
     }
 
-    private static bool Before(Entry a, Entry b)
+    private readonly record struct Entry(Canvas Canvas, Matrix3x2 RootToScreen, float Depth);
+
+    private static int CompareDrawOrder(Entry a, Entry b)
     {
         var aWorld = a.Canvas.RenderMode == RenderMode.WorldSpace;
         var bWorld = b.Canvas.RenderMode == RenderMode.WorldSpace;
         if (aWorld != bWorld)
         {
-            return aWorld;
+            return aWorld ? -1 : 1;
         }
 
         if (a.Canvas.SortingOrder != b.Canvas.SortingOrder)
         {
-            return a.Canvas.SortingOrder < b.Canvas.SortingOrder;
+            return a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
         }
 
         if (aWorld && a.Depth != b.Depth)
         {
             // Farther world canvases first, so nearer ones cover them.
-            return a.Depth > b.Depth;
+            return b.Depth.CompareTo(a.Depth);
         }
 
-        return a.Canvas.Sequence < b.Canvas.Sequence;
+        return a.Canvas.Sequence.CompareTo(b.Canvas.Sequence);
     }
-
-    private readonly record struct Entry(Canvas Canvas, Matrix3x2 RootToScreen, float Depth);
 }

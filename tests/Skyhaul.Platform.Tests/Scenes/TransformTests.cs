@@ -69,6 +69,47 @@ public sealed class TransformTests : IDisposable
         Assert.DoesNotContain(child.GameObject, _host.ActiveScene.Roots);
     }
 
+    public static TheoryData<string> ChangesAbove => new() { "grandparent moved", "parent turned", "parent scaled", "reparented", "detached" };
+
+    /// <summary>The matrix is kept between reads; every change above it, read or not in between, must show in it.</summary>
+    [Theory]
+    [MemberData(nameof(ChangesAbove))]
+    public void The_local_to_world_matrix_follows_every_change_above_it(string change)
+    {
+        var top = new GameObject("top").Transform;
+        var middle = new GameObject("middle").Transform;
+        var other = new GameObject("other").Transform;
+        var leaf = new GameObject("leaf").Transform;
+        other.Position = new Vector3(0, 7, 0);
+        middle.SetParent(top, worldPositionStays: false);
+        leaf.SetParent(middle, worldPositionStays: false);
+        leaf.LocalPosition = new Vector3(1, 0, 0);
+        _ = leaf.LocalToWorldMatrix;
+        _ = middle.LocalToWorldMatrix;
+
+        switch (change)
+        {
+            case "grandparent moved":
+                top.Position = new Vector3(0, 0, 5);
+                break;
+            case "parent turned":
+                middle.LocalEulerAngles = new Vector3(0, 90, 0);
+                break;
+            case "parent scaled":
+                middle.LocalScale = new Vector3(3, 3, 3);
+                break;
+            case "reparented":
+                leaf.SetParent(other, worldPositionStays: false);
+                break;
+            case "detached":
+                leaf.SetParent(null, worldPositionStays: false);
+                break;
+        }
+
+        AssertNear(leaf.Position, leaf.LocalToWorldMatrix.Translation);
+        AssertNear(leaf.TransformPoint(new Vector3(0, 1, 0)), Vector3.Transform(new Vector3(0, 1, 0), leaf.LocalToWorldMatrix));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }

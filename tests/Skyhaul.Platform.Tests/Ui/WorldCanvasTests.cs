@@ -61,6 +61,53 @@ public sealed class WorldCanvasTests : UiFixture
         Assert.Equal(new[] { "far", "near", "screen" }, names);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(11f, true)]     // its centre is past the right edge (10.26 units out), its rectangle is not
+    [InlineData(14f, false)]    // wholly off the window to the right
+    [InlineData(-14f, false)]
+    public void A_world_canvas_wholly_off_the_window_is_neither_laid_out_nor_drawn(float x, bool drawn)
+    {
+        var canvas = WorldCanvas(new Vector3(x, 0, 10));
+        var image = Make<Image>("image", canvas.Transform, Vector2.Zero, new Vector2(100, 50));
+        Frame();
+
+        Assert.Equal(drawn, Host.Input.EventSystem.DrawList.Count == 1);
+        if (!drawn)
+        {
+            // Coming into view, it is laid out again at once.
+            canvas.Transform.Position = new Vector3(0, 0, 10);
+            Frame();
+            Assert.Equal(640f, ((RectTransform)image.Transform).ScreenRect.Center.X, 2);
+        }
+    }
+
+    [Fact]
+    public void Canvases_of_one_sorting_order_keep_the_order_they_were_first_shown_in_after_being_hidden_and_shown()
+    {
+        var names = new[] { "first", "second", "third", "fourth" };
+        var canvases = new Canvas[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            canvases[i] = MakeCanvas(names[i]);
+            Make<Image>(names[i], canvases[i].Transform, Vector2.Zero, new Vector2(10, 10));
+        }
+
+        canvases[0].GameObject.SetActive(false);
+        canvases[2].GameObject.SetActive(false);
+        canvases[0].GameObject.SetActive(true);
+        canvases[2].GameObject.SetActive(true);
+        Frame();
+
+        var drawn = new List<string>();
+        foreach (var item in Host.Input.EventSystem.DrawList)
+        {
+            drawn.Add(item.Graphic.Name);
+        }
+
+        Assert.Equal(names, drawn);
+    }
+
     private static Canvas WorldCanvas(Vector3 position)
     {
         var go = new GameObject("world canvas", new RectTransform());

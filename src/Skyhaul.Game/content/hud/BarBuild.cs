@@ -25,7 +25,7 @@ internal static class BarBuild
         bar.TextMask = textMask;
         if (fullBadge is not null)
         {
-            var badge = UiBuild.Rect("FullBadge", rect, UiBuild.Centre, Vector2.Zero, size);
+            var badge = UiBuild.Stretch("FullBadge", rect);
             UiBuild.Image(badge, HudStyle.Alert, HudStyle.Rounded);
             UiBuild.Label(UiBuild.Stretch("Text", badge), fullBadge, (int)MathF.Min(HudStyle.Heading, size.Y * 0.8f), HudStyle.White, bold: true);
             badge.GameObject.SetActive(false);

@@ -9,12 +9,20 @@ namespace Skyhaul.Game.Content.Hud;
 
 /// <summary>
 /// Builds the game's HUD into the scene being built: counters and bars along the top, the upgrade button bottom left,
-/// the coin fly-in, and the three popups above it all. Its components get their services from the scene's container
-/// like any other scene component.
+/// the coin fly-in, and the three popups above it all. The coin counter has a canvas of its own above the popups, so
+/// the balance stays in view, undimmed, while the shop is open. In a narrow window the level and health move down a
+/// row and the backpack goes to the right edge under the gear, leaving the top row to the coins. Its components get
+/// their services from the scene's container like any other scene component.
 /// </summary>
 public static class GameHud
 {
     private const int HudOrder = 10;
+
+    /// <summary>Above the popups (20), below the developer panel (30).</summary>
+    private const int CoinCounterOrder = 25;
+
+    // One row of the top band, in canvas units.
+    private const float Row = 84f;
     private const int CoinPoolSize = 12;
     private const int ExpPoolSize = 4;
 
@@ -23,9 +31,10 @@ public static class GameHud
         var canvas = UiBuild.Canvas("Hud", null, HudOrder);
         var root = canvas.Transform;
 
-        var coins = CoinCounter(root);
+        var coins = CoinCounter(UiBuild.Canvas("HudCoins", null, CoinCounterOrder).Transform);
         var experience = ExperienceView(root);
         var health = BarBuild.Bar("HealthBar", root, UiBuild.TopLeft, new Vector2(24f, -104f), new Vector2(300f, 30f), HudStyle.Health, "HP {0}/{1}");
+        UiBuild.WhenNarrow((RectTransform)health.Transform, new Vector2(24f, -104f - Row));
         var backpack = BackpackBar(root);
         var settingsButton = UiBuild.Button("SettingsButton", root, UiBuild.TopRight, new Vector2(-20f, -20f), new Vector2(72f, 72f), HudStyle.Plate, HudStyle.Circle);
         UiBuild.Image("Gear", settingsButton.Transform, UiBuild.Centre, Vector2.Zero, new Vector2(48f, 48f), HudStyle.White, HudStyle.Gear);
@@ -70,6 +79,7 @@ public static class GameHud
     private static UIExperienceView ExperienceView(Transform root)
     {
         var group = UiBuild.Rect("Experience", root, UiBuild.TopLeft, new Vector2(20f, -20f), new Vector2(320f, 72f));
+        UiBuild.WhenNarrow(group, new Vector2(20f, -20f - Row));
         var badge = UiBuild.Rect("LevelBadge", group, UiBuild.LeftMiddle, Vector2.Zero, new Vector2(72f, 72f));
         UiBuild.Image(badge, HudStyle.Experience, HudStyle.Circle);
         var level = UiBuild.Label(UiBuild.Stretch("Level", badge), "0", HudStyle.Counter, HudStyle.White, bold: true);
@@ -83,6 +93,7 @@ public static class GameHud
     private static UICapacityProgress BackpackBar(Transform root)
     {
         var group = UiBuild.Rect("Backpack", root, UiBuild.TopRight, new Vector2(-112f, -20f), new Vector2(290f, 72f));
+        UiBuild.WhenNarrow(group, new Vector2(-20f, -20f - Row));
         UiBuild.Image(group, HudStyle.Plate, HudStyle.Rounded);
         UiBuild.Image("Icon", group, UiBuild.LeftMiddle, new Vector2(10f, 0f), new Vector2(52f, 52f), HudStyle.Backpack, HudStyle.Rounded);
         UiBuild.Label("Caption", group, UiBuild.LeftMiddle, new Vector2(10f, 0f), new Vector2(52f, 52f), "BAG", HudStyle.Small, HudStyle.White, bold: true);

@@ -88,6 +88,28 @@ internal static class UiBuild
         return button;
     }
 
+    /// <summary>Gives an element a second placement for narrow canvases (see <see cref="HudStyle.NarrowBelow"/>).</summary>
+    public static void WhenNarrow(RectTransform rect, RectPlacement narrow)
+    {
+        var placement = rect.GameObject.AddComponent<NarrowPlacement>();
+        placement.BelowWidth = HudStyle.NarrowBelow;
+        placement.Narrow = narrow;
+    }
+
+    /// <summary>As <see cref="WhenNarrow(RectTransform, RectPlacement)"/>, moving the element only.</summary>
+    public static void WhenNarrow(RectTransform rect, Vector2 position) =>
+        WhenNarrow(rect, RectPlacement.Of(rect) with { AnchoredPosition = position });
+
+    /// <summary>Spans its parent's width less a margin each side, hanging from the given height below its top.</summary>
+    public static void StretchAcross(RectTransform rect, float y, float height, float margin)
+    {
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0f, y);
+        rect.SizeDelta = new Vector2(-2f * margin, height);
+    }
+
     /// <summary>A canvas of its own above the world, scaled with the window and taking pointer input.</summary>
     public static Canvas Canvas(string name, Transform? parent, int sortingOrder)
     {
@@ -100,7 +122,7 @@ internal static class UiBuild
 
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        go.AddComponent<CanvasScaler>();
+        go.AddComponent<CanvasScaler>().MinHeightShare = HudStyle.MinHeightShare;
         go.AddComponent<GraphicRaycaster>();
         return canvas;
     }
